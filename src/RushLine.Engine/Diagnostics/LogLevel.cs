@@ -1,0 +1,9 @@
+namespace RushLine.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}
