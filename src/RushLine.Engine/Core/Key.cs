@@ -1,0 +1,23 @@
+namespace RushLine.Engine.Core;
+
+/// <summary>The keys the game and its hosts look at.</summary>
+public enum Key
+{
+    None,
+    Escape,
+    Space,
+    Enter,
+    Backspace,
+    Tab,
+    Left,
+    Right,
+    Up,
+    Down,
+    F1,
+    F2,
+    F3,
+    F11,
+    F12,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
+}

@@ -1,0 +1,73 @@
+using RushLine.Engine.Core;
+using RushLine.Engine.Diagnostics;
+
+namespace RushLine.Engine.Hosting;
+
+/// <summary>
+/// Runs scenes without a window at a fixed frame time (1/35 s unless told), feeding a scripted input
+/// timeline. Tests inspect the scene between frames; the same script always gives the same run.
+/// </summary>
+public sealed class HeadlessHost
+{
+    readonly long logMark;
+    readonly PointerState pointer = new();
+
+    /// <summary>Resets the engine to a clean slate; register scenes after this.</summary>
+    public HeadlessHost(float frameTime = 1f / 35f, int screenWidth = 540, int screenHeight = 960)
+    {
+        EngineLoop.Reset();
+        FrameTime = frameTime;
+        Platform.SetScreenSize(screenWidth, screenHeight);
+        logMark = Diagnostics.Log.Mark();
+    }
+
+    public float FrameTime { get; set; }
+
+    public InputScript Input { get; } = new();
+
+    /// <summary>Frames run so far; also the number of the next frame in the input timeline.</summary>
+    public int Frame { get; private set; }
+
+    /// <summary>Everything logged since the host was made.</summary>
+    public IReadOnlyList<LogLine> Log => Diagnostics.Log.Since(logMark);
+
+    public IEnumerable<string> LogMessages => Log.Select(l => l.Message);
+
+    public HeadlessHost Register(string scene, Action<Scene> build)
+    {
+        SceneManager.Register(scene, build);
+        return this;
+    }
+
+    public void Start(string scene) => SceneManager.LoadSceneNow(scene);
+
+    public void Step()
+    {
+        Input.Apply(Frame, pointer);
+        Core.Input.FeedPointer(pointer.Held, pointer.Position, pointer.Held ? 1 : 0);
+        foreach (var key in pointer.Keys) Core.Input.FeedKey(key);
+        EngineLoop.RunFrame(FrameTime);
+        Frame++;
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames, calling <paramref name="afterFrame"/> after each.</summary>
+    public void Run(int frames, Action<int>? afterFrame = null)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Step();
+            afterFrame?.Invoke(Frame - 1);
+        }
+    }
+
+    /// <summary>Runs until the condition holds after a frame; false when <paramref name="maxFrames"/> ran out first.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            Step();
+            if (condition()) return true;
+        }
+        return false;
+    }
+}
