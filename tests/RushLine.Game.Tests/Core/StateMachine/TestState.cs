@@ -1,0 +1,3 @@
+namespace RushLine.Tests.Core.StateMachine;
+
+public enum TestState { Idle, A, B, C, SuperB, SuperC }

@@ -1,0 +1,3 @@
+namespace RushLine.Tests.Core.StateMachine;
+
+public enum TestTrigger { Go, Next, Back, Stay }
