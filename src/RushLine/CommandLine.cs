@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace RushLine.App;
+
+/// <summary>The game's switches. A bad switch or value is reported in one line naming it.</summary>
+public sealed record CommandLine
+{
+    public bool Help { get; init; }
+    public bool Dev { get; init; }
+    public bool Headless { get; init; }
+    public bool Autoplay { get; init; }
+    public bool CheckAssets { get; init; }
+    public string? DataDir { get; init; }
+    public string? Scene { get; init; }
+    public int? Seed { get; init; }
+    public int? Levels { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public int? AtFrame { get; init; }
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+
+    public const string Usage = """
+        Usage: RushLine [switches]
+          --help                 show this list and exit
+          --dev                  development run (debug level settings are honoured)
+          --data-dir DIR         keep preferences, logs and analytics in DIR
+          --scene NAME           start the named scene instead of "Menu" (for example Showroom, Stadium, Main)
+          --seed N               seed the game's random choices
+          --headless             run without a window
+          --frames N             stop after N frames
+          --autoplay             let the built-in player bot play
+          --levels N             with --autoplay: stop after N levels
+          --screenshot FILE      write a PNG of the window at --at-frame N and exit
+          --at-frame N           the frame of the screenshot
+          --width W --height H   window size in pixels (default 540 x 960)
+          --check-assets         check every asset and template, print "assets ok" or each fault
+        """;
+
+    /// <summary>Parses the arguments; a fault throws <see cref="CommandLineException"/> with one readable line.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var result = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new CommandLineException($"{arg} needs a value");
+                return args[++i];
+            }
+            int Number(int min)
+            {
+                string v = Value();
+                if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < min)
+                    throw new CommandLineException($"{arg}: '{v}' is not a whole number of at least {min}");
+                return n;
+            }
+            result = arg switch
+            {
+                "--help" or "-h" => result with { Help = true },
+                "--dev" => result with { Dev = true },
+                "--headless" => result with { Headless = true },
+                "--autoplay" => result with { Autoplay = true },
+                "--check-assets" => result with { CheckAssets = true },
+                "--data-dir" => result with { DataDir = Value() },
+                "--scene" => result with { Scene = Value() },
+                "--seed" => result with { Seed = Number(int.MinValue) },
+                "--levels" => result with { Levels = Number(1) },
+                "--frames" => result with { Frames = Number(1) },
+                "--screenshot" => result with { Screenshot = Value() },
+                "--at-frame" => result with { AtFrame = Number(1) },
+                "--width" => result with { Width = Number(64) },
+                "--height" => result with { Height = Number(64) },
+                _ => throw new CommandLineException($"unknown switch '{arg}' (see --help)"),
+            };
+        }
+        if (result.Screenshot is not null && result.Headless)
+            throw new CommandLineException("--screenshot needs a window; drop --headless");
+        if (result.AtFrame is not null && result.Screenshot is null)
+            throw new CommandLineException("--at-frame goes with --screenshot FILE");
+        return result.Screenshot is not null && result.AtFrame is null ? result with { AtFrame = 1 } : result;
+    }
+}
+
+public sealed class CommandLineException(string message) : Exception(message);
