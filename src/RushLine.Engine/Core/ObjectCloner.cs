@@ -71,7 +71,8 @@ static class ObjectCloner
             scene.RemoveRoot(root);
             parent.AttachChildUnchecked(root.Transform);
         }
-        foreach (var (original, clone) in map)
+        // The field copy adds copied records to the map, so walk a snapshot of the components.
+        foreach (var (original, clone) in map.ToArray())
             if (original is Component source) CopyFields(source, clone, map);
         root.Transform.MarkDirtyForce();
         return root;

@@ -144,6 +144,8 @@ public static class SceneManager
     internal static void Reset()
     {
         if (active is not null) Unloading?.Invoke(active);
+        // Objects of the old run read as gone, so singletons and pools of a new run start empty.
+        foreach (var root in PlayingRoots().ToArray()) Lifecycle.DestroyNow(root);
         registry.Clear();
         destroyQueue.Clear();
         active = null;
