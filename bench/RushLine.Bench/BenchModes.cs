@@ -1,0 +1,12 @@
+namespace RushLine.Bench;
+
+/// <summary>Where further benchmark modes are listed: one line each, "name" => Type.Run.</summary>
+static partial class BenchModes
+{
+    public static void AddOthers(Dictionary<string, Action<string[]>> modes)
+    {
+        AddMore(modes);
+    }
+
+    static partial void AddMore(Dictionary<string, Action<string[]>> modes);
+}
