@@ -1,0 +1,9 @@
+namespace RushLine.Engine.Assets;
+
+enum AssetLoadState
+{
+    NotLoaded,
+    Loading,
+    Loaded,
+    Failed,
+}

@@ -1,0 +1,12 @@
+using RushLine.Engine.Assets;
+
+namespace RushLine.Engine.Tests.Storage;
+
+public abstract class SampleBase
+{
+    [SerializeField] int secret;
+
+    public int Secret => secret;
+
+    public void Hide(int value) => secret = value;
+}

@@ -1,0 +1,8 @@
+namespace RushLine.Engine.Tests.Storage;
+
+public enum SampleMode
+{
+    Walk,
+    Run,
+    Sprint,
+}
