@@ -9,7 +9,6 @@ static class Launcher
 {
     public static int Run(CommandLine options)
     {
-        Platform.IsDevelopmentRun = options.Dev;
         if (options.Headless) return RunHeadless(options);
         Console.Error.WriteLine("RushLine: the window is not available in this build yet; use --headless");
         return 1;
@@ -18,11 +17,18 @@ static class Launcher
     static int RunHeadless(CommandLine options)
     {
         var host = new HeadlessHost();
-        Platform.IsDevelopmentRun = options.Dev;
+        Startup.Prepare(options);
         host.Register("Empty", _ => { });
-        host.Start(options.Scene ?? "Empty");
+        string scene = options.Scene ?? "Empty";
+        if (SceneManager.IndexOf(scene) < 0)
+        {
+            Console.Error.WriteLine($"RushLine: --scene: unknown scene '{scene}' (known: {string.Join(", ", SceneManager.RegisteredScenes)})");
+            return 2;
+        }
+        host.Start(scene);
         host.Run(options.Frames ?? 1);
         Log.Info($"ran {host.Frame} frames headless");
+        Startup.Finish();
         return 0;
     }
 }
