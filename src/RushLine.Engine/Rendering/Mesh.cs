@@ -1,0 +1,99 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+
+namespace RushLine.Engine.Rendering;
+
+/// <summary>
+/// Geometry in one or more sub-meshes (material slots). The primitives are unit sized and centred at the
+/// origin and shared: Box, Sphere (diameter 1), Cylinder and Cone (diameter 1, height 1, along Y), Capsule
+/// (diameter 1, height 2, along Y), Plane (1 x 1 in XZ facing up), Quad (1 x 1 in XY facing -Z) and
+/// RoundedBox. Characters and props combine primitives with <see cref="Combine"/>.
+/// </summary>
+public sealed class Mesh
+{
+    static readonly Lazy<Mesh> box = new(() => Primitives.Box("Box"));
+    static readonly Lazy<Mesh> sphere = new(() => Primitives.Sphere("Sphere", 0.5f, 32, 18));
+    static readonly Lazy<Mesh> capsule = new(() => Primitives.Capsule("Capsule", 0.5f, 2f, 32, 8));
+    static readonly Lazy<Mesh> cylinder = new(() => Primitives.Cylinder("Cylinder", 0.5f, 0.5f, 1f, 32));
+    static readonly Lazy<Mesh> cone = new(() => Primitives.Cylinder("Cone", 0.5f, 0f, 1f, 32));
+    static readonly Lazy<Mesh> plane = new(() => Primitives.Plane("Plane"));
+    static readonly Lazy<Mesh> quad = new(() => Primitives.Quad("Quad"));
+    static readonly ConcurrentDictionary<float, Mesh> roundedBoxes = new();
+
+    public Mesh(string name, params SubMesh[] subMeshes)
+    {
+        if (subMeshes.Length == 0) throw new ArgumentException($"mesh '{name}' needs at least one sub-mesh");
+        Name = name;
+        SubMeshes = subMeshes;
+        (BoundsMin, BoundsMax) = MeasureBounds(subMeshes);
+    }
+
+    public string Name { get; }
+
+    public IReadOnlyList<SubMesh> SubMeshes { get; }
+
+    public int SubMeshCount => SubMeshes.Count;
+
+    /// <summary>Corners of the axis-aligned box around every vertex, in the mesh's own space.</summary>
+    public Vector3 BoundsMin { get; }
+    public Vector3 BoundsMax { get; }
+    public Vector3 BoundsCenter => (BoundsMin + BoundsMax) * 0.5f;
+
+    public static Mesh Box => box.Value;
+    public static Mesh Sphere => sphere.Value;
+    public static Mesh Capsule => capsule.Value;
+    public static Mesh Cylinder => cylinder.Value;
+    public static Mesh Cone => cone.Value;
+    public static Mesh Plane => plane.Value;
+    public static Mesh Quad => quad.Value;
+
+    /// <summary>A unit box whose edges are rounded with <paramref name="radius"/> (0 .. 0.5).</summary>
+    public static Mesh RoundedBox(float radius)
+    {
+        if (!(radius > 0f && radius <= 0.5f)) throw new ArgumentOutOfRangeException(nameof(radius), radius, "a rounded box's radius must be more than 0 and at most 0.5");
+        return roundedBoxes.GetOrAdd(MathF.Round(radius, 3), r => Primitives.RoundedBox($"RoundedBox({r})", r, 4));
+    }
+
+    /// <summary>A capsule along Y of the given radius and total height (at least twice the radius).</summary>
+    public static Mesh CreateCapsule(float radius, float height)
+    {
+        if (!(radius > 0f) || !(height >= 2f * radius)) throw new ArgumentOutOfRangeException(nameof(height), height, $"a capsule needs a radius above 0 and a height of at least twice it (radius {radius})");
+        return Primitives.Capsule("Capsule", radius, height, 24, 6);
+    }
+
+    /// <summary>
+    /// Bakes parts into one mesh: the parts going to the same material slot become one sub-mesh, so a body
+    /// made of a dozen primitives in three colours draws in three calls.
+    /// </summary>
+    public static Mesh Combine(string name, IEnumerable<MeshPart> parts)
+    {
+        var slots = new SortedDictionary<int, MeshWriter>();
+        foreach (var part in parts)
+        {
+            if (part.SubMesh < 0) throw new ArgumentOutOfRangeException(nameof(parts), part.SubMesh, $"mesh '{name}': a part's sub-mesh index cannot be negative");
+            if (!slots.TryGetValue(part.SubMesh, out var writer)) slots[part.SubMesh] = writer = new MeshWriter();
+            foreach (var sub in part.Mesh.SubMeshes) writer.Append(sub, part.Local, name);
+        }
+        if (slots.Count == 0) throw new ArgumentException($"mesh '{name}' has no parts");
+        int count = slots.Keys.Max() + 1;
+        var subMeshes = new SubMesh[count];
+        for (int i = 0; i < count; i++)
+            subMeshes[i] = slots.TryGetValue(i, out var w) ? w.ToSubMesh() : MeshWriter.Empty();
+        return new Mesh(name, subMeshes);
+    }
+
+    static (Vector3, Vector3) MeasureBounds(IReadOnlyList<SubMesh> subMeshes)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var s in subMeshes)
+            foreach (var p in s.Positions)
+            {
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+        return min.X > max.X ? (Vector3.Zero, Vector3.Zero) : (min, max);
+    }
+
+    public override string ToString() => Name;
+}
