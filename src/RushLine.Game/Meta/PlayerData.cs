@@ -1,0 +1,109 @@
+using RushLine.Engine.Storage;
+using RushLine.Game.Flow;
+using RushLine.Game.PowerUps;
+
+namespace RushLine.Meta;
+
+/// <summary>
+/// The player's progress. Every persisted value is read from and written to the preferences store on
+/// each access, never cached, so every part of the game sees a change at once.
+/// </summary>
+public sealed class PlayerData
+{
+    public const string UNLOCKED_SKINS_KEY = "UnlockedSkins";
+    const string LevelKey = "Level";
+    const string CoinsKey = "Coins";
+    const string LoseStrickKey = "LoseStrick";
+    const string LevelCountKey = "LevelCount";
+    const string CurrentSkinKey = "CurrentSkin";
+    const char SkinSeparator = ',';
+
+    static PlayerData? instance;
+
+    PlayerData() { }
+
+    public static PlayerData Instance => instance ??= new PlayerData();
+
+    /// <summary>Set when a level ends, true when it was won or skipped; the menu reads it and resets it.</summary>
+    public bool IsShowWinAnimation;
+
+    /// <summary>Power-ups granted for the current level, kept across its attempts and cleared when it is completed.</summary>
+    public List<PowerUp>? ActivePowerUps;
+
+    /// <summary>The zero-based level to play next, counting on across loops of the level list.</summary>
+    public int CurrentLevel
+    {
+        get => Prefs.GetInt(LevelKey);
+        set => Prefs.SetInt(LevelKey, value);
+    }
+
+    public int Coins
+    {
+        get => Prefs.GetInt(CoinsKey);
+        set => Prefs.SetInt(CoinsKey, value);
+    }
+
+    /// <summary>Consecutive lost attempts.</summary>
+    public int LoseStrick
+    {
+        get => Prefs.GetInt(LoseStrickKey);
+        set => Prefs.SetInt(LoseStrickKey, value);
+    }
+
+    /// <summary>Level attempts started since installation.</summary>
+    public int LevelCount
+    {
+        get => Prefs.GetInt(LevelCountKey);
+        set => Prefs.SetInt(LevelCountKey, value);
+    }
+
+    /// <summary>The name of the equipped skin, or empty for none.</summary>
+    public string CurrentSkin
+    {
+        get => Prefs.GetString(CurrentSkinKey);
+        set => Prefs.SetString(CurrentSkinKey, value);
+    }
+
+    public bool HaveSkin => !string.IsNullOrEmpty(CurrentSkin);
+
+    /// <summary>
+    /// The stored names split at every ","; empty entries are kept, so a key never written gives one
+    /// empty entry and the first unlock stores a string that starts with ",".
+    /// </summary>
+    public string[] UnlockedSkins => Prefs.GetString(UNLOCKED_SKINS_KEY).Split(SkinSeparator);
+
+    /// <summary>Appends a name, even one already there.</summary>
+    public void UnlockSkin(string skinName)
+    {
+        var names = new List<string>(UnlockedSkins) { skinName };
+        Prefs.SetString(UNLOCKED_SKINS_KEY, string.Join(SkinSeparator, names));
+    }
+
+    /// <summary>
+    /// The league the player is in and his row in its table (0 is the top row, never returned). Each
+    /// league takes n + 1 levels, n being the first league's team count: n levels climbing from the bottom
+    /// row to the second, and one on which the next league is already returned at its bottom row.
+    /// </summary>
+    public (League league, int place) GetLeague()
+    {
+        var collection = Leagues.Instance?.Collection
+            ?? throw new InvalidOperationException("no Leagues asset is loaded; the league table needs one");
+        int level = Instance.CurrentLevel;
+        var league = collection[0];
+        int n = league.Teams.Count;
+        int i = 1;
+        while (level >= n + 1)
+        {
+            if (i >= collection.Count) i = 0;
+            league = collection[i];
+            i++;
+            level -= n + 1;
+        }
+        if (level == n)
+        {
+            league = i < collection.Count ? collection[i] : collection[0];
+            return (league, league.Teams.Count);
+        }
+        return (league, n - level);
+    }
+}
