@@ -1,34 +1,61 @@
+using RushLine.App.Showroom;
 using RushLine.Engine.Core;
 using RushLine.Engine.Diagnostics;
 using RushLine.Engine.Hosting;
+using RushLine.Engine.Raylib.Window;
 
 namespace RushLine.App;
 
 /// <summary>Sets up the platform facts and scenes from the command line and runs the chosen host.</summary>
 static class Launcher
 {
+    /// <summary>The scene a plain start opens.</summary>
+    public const string DefaultScene = ShowroomScene.Name;
+
     public static int Run(CommandLine options)
     {
         if (options.Headless) return RunHeadless(options);
-        Console.Error.WriteLine("RushLine: the window is not available in this build yet; use --headless");
-        return 1;
+        // Check before anything touches the native library: without a display raylib would crash the process.
+        if (WindowHost.DisplayProblem() is { } problem)
+        {
+            Console.Error.WriteLine($"RushLine: {problem}");
+            return 1;
+        }
+        Startup.Prepare(options);
+        if (!CheckScene(options, out string scene)) return 2;
+        int code = WindowHost.Run(new WindowOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            Scene = scene,
+            Frames = options.Frames,
+            ScreenshotPath = options.Screenshot,
+            ScreenshotFrame = options.AtFrame ?? 1,
+        });
+        // The window host has told the game it quits and saved the preferences.
+        Log.CloseFile();
+        return code;
     }
 
     static int RunHeadless(CommandLine options)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(screenWidth: options.Width, screenHeight: options.Height);
         Startup.Prepare(options);
-        host.Register("Empty", _ => { });
-        string scene = options.Scene ?? "Empty";
-        if (SceneManager.IndexOf(scene) < 0)
-        {
-            Console.Error.WriteLine($"RushLine: --scene: unknown scene '{scene}' (known: {string.Join(", ", SceneManager.RegisteredScenes)})");
-            return 2;
-        }
+        if (!CheckScene(options, out string scene)) return 2;
         host.Start(scene);
         host.Run(options.Frames ?? 1);
         Log.Info($"ran {host.Frame} frames headless");
         Startup.Finish();
         return 0;
+    }
+
+    /// <summary>Registers the scenes and checks that the chosen one exists.</summary>
+    static bool CheckScene(CommandLine options, out string scene)
+    {
+        Scenes.RegisterAll();
+        scene = options.Scene ?? DefaultScene;
+        if (SceneManager.IndexOf(scene) >= 0) return true;
+        Console.Error.WriteLine($"RushLine: --scene: unknown scene '{scene}' (known: {string.Join(", ", SceneManager.RegisteredScenes)})");
+        return false;
     }
 }

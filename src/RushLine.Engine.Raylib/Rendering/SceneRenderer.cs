@@ -1,0 +1,258 @@
+using System.Numerics;
+using Raylib_cs;
+using RushLine.Engine.Diagnostics;
+using RushLine.Engine.Rendering;
+using EngineCamera = RushLine.Engine.Rendering.Camera;
+using EngineMaterial = RushLine.Engine.Rendering.Material;
+using RL = Raylib_cs.Raylib;
+
+namespace RushLine.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws the engine's scene each frame: shadow map, sky, opaque meshes front to back, see-through meshes
+/// back to front, labels and lines, then the registered passes in the world and on the screen.
+/// </summary>
+public sealed class SceneRenderer
+{
+    static readonly EngineMaterial fallbackMaterial = new("Default", new Mathematics.Color(0.8f, 0.8f, 0.8f));
+    static readonly Lighting defaults = new();
+    static readonly DirectionalLight noSun = new() { Intensity = 0f, Shadows = false };
+
+    readonly LitShader lit = new();
+    readonly ShadowMap shadowMap = new();
+    readonly SkyBackground sky = new();
+    readonly GpuMeshes meshes = new();
+    readonly TextureCache textures = new();
+    readonly LabelDrawer labels = new();
+    readonly LineDrawer lines = new();
+    readonly Texture2D whiteTexture;
+    readonly HashSet<IRenderPass> failedPasses = new();
+    DrawItem[] opaque = new DrawItem[256];
+    DrawItem[] transparent = new DrawItem[64];
+    DrawItem[] casters = new DrawItem[256];
+    int opaqueCount, transparentCount, casterCount;
+
+    public SceneRenderer()
+    {
+        whiteTexture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    public RenderFrame Frame { get; } = new();
+
+    public TextureCache Textures => textures;
+
+    /// <summary>Draws a whole frame; call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(float unscaledDelta)
+    {
+        int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
+        var camera = EngineCamera.Main;
+        Frame.Camera = camera;
+        Frame.ScreenWidth = width;
+        Frame.ScreenHeight = height;
+        Frame.UnscaledDeltaTime = unscaledDelta;
+
+        if (camera is null)
+        {
+            RL.ClearBackground(new Raylib_cs.Color(30, 34, 44, 255));
+            DrawScreenPasses();
+            return;
+        }
+
+        SetUpFrame(camera, width, height);
+        var light = LightFor(camera);
+        Collect(new Frustum(Frame.ViewProjection), light);
+
+        if (light.Shadows)
+            shadowMap.Render(light.ViewProjection, casters.AsSpan(0, casterCount));
+        Rlgl.Viewport(0, 0, width, height);
+
+        var background = camera.BackgroundColor;
+        RL.ClearBackground(background.ToRaylib());
+        sky.Draw(Frame, camera, background.ToVector3(), light.FogColor);
+
+        Begin3D();
+        lit.SetFrame(light, Frame.CameraPosition);
+        shadowMap.Bind();
+        // The mirrored projection turns every triangle's winding round on screen: cull the other side.
+        Rlgl.SetCullFace(0);
+        DrawItems(opaque.AsSpan(0, opaqueCount), light.Shadows);
+        if (transparentCount > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            DrawItems(transparent.AsSpan(0, transparentCount), light.Shadows);
+            Rlgl.EnableDepthMask();
+        }
+        Rlgl.SetCullFace(1);
+        Rlgl.DisableBackfaceCulling();
+        labels.Draw(Frame);
+        lines.Draw(Frame);
+        foreach (var pass in RenderPasses.All) RunPass(pass, world: true);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        End3D();
+        DrawScreenPasses();
+    }
+
+    void SetUpFrame(EngineCamera camera, int width, int height)
+    {
+        var t = camera.Transform;
+        var position = t.Position;
+        var forward = t.Forward;
+        var up = t.Up;
+        Frame.CameraPosition = position;
+        Frame.CameraForward = forward;
+        Frame.CameraUp = up;
+        Frame.CameraRight = t.Right;
+        Frame.View = ViewMatrices.View(position, forward, up);
+        Frame.Projection = ViewMatrices.Projection(camera.FieldOfView, (float)width / height, camera.NearClip, camera.FarClip);
+        Frame.Camera3D = new Camera3D(position, position + forward, up, camera.FieldOfView, CameraProjection.Perspective);
+    }
+
+    LightState LightFor(EngineCamera camera)
+    {
+        var sun = DirectionalLight.Sun ?? noSun;
+        var settings = Lighting.Current ?? defaults;
+        var direction = sun.IsActiveAndEnabled ? sun.Transform.Forward : new Vector3(0.3f, -1f, 0.4f);
+        direction = Vector3.Normalize(direction);
+        float distance = MathF.Max(sun.ShadowDistance, 1f);
+        var fog = settings.Fog ? settings.FogColor : camera.BackgroundColor;
+        return new LightState
+        {
+            Direction = direction,
+            Color = sun.Color.ToVector3() * sun.Intensity,
+            AmbientSky = settings.AmbientSky.ToVector3(),
+            AmbientGround = settings.AmbientGround.ToVector3(),
+            FogColor = fog.ToVector3(),
+            FogRange = settings.Fog ? new Vector2(settings.FogStart, MathF.Max(settings.FogEnd, settings.FogStart + 0.01f)) : new Vector2(1e9f, 2e9f),
+            Shadows = sun.Shadows && sun.IsActiveAndEnabled && shadowMap.IsAvailable,
+            ShadowStrength = Math.Clamp(sun.ShadowStrength, 0f, 1f),
+            ShadowDistance = distance,
+            NormalOffset = ShadowMap.TexelWorldSize(distance) * 1.5f,
+            ShadowMapSize = ShadowMap.Size,
+            ViewProjection = ShadowMap.LightViewProjection(direction, Frame.CameraPosition, Frame.CameraForward, distance),
+        };
+    }
+
+    void Collect(Frustum view, in LightState light)
+    {
+        opaqueCount = transparentCount = casterCount = 0;
+        var lightBox = new Frustum(light.ViewProjection);
+        var eye = Frame.CameraPosition;
+        var renderers = RenderRegistry.Renderers;
+        for (int r = 0; r < renderers.Count; r++)
+        {
+            var renderer = renderers[r];
+            var mesh = renderer.Mesh;
+            if (mesh is null) continue;
+            var world = renderer.Transform.LocalToWorld;
+            var centre = Vector3.Transform(mesh.BoundsCenter, world);
+            float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(world);
+            bool visible = view.Overlaps(centre, radius);
+            bool casts = light.Shadows && renderer.CastShadows && lightBox.Overlaps(centre, radius);
+            if (!visible && !casts) continue;
+            var gpu = meshes.Get(mesh);
+            var rlWorld = world.ToRaylib();
+            float distance = Vector3.DistanceSquared(eye, centre);
+            for (int i = 0; i < gpu.Length; i++)
+            {
+                if (gpu[i].TriangleCount == 0) continue;
+                var material = renderer.MaterialFor(i) ?? fallbackMaterial;
+                var item = new DrawItem { Mesh = gpu[i], World = rlWorld, Material = material, ReceiveShadows = renderer.ReceiveShadows, Distance = distance };
+                if (visible)
+                {
+                    if (material.Transparent) Add(ref transparent, ref transparentCount, item);
+                    else Add(ref opaque, ref opaqueCount, item);
+                }
+                if (casts && !material.Transparent) Add(ref casters, ref casterCount, item);
+            }
+        }
+        Array.Sort(opaque, 0, opaqueCount, NearFirst.Instance);
+        Array.Sort(transparent, 0, transparentCount, FarFirst.Instance);
+    }
+
+    static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        MathF.Max(m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13, m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23),
+        m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33));
+
+    static void Add(ref DrawItem[] items, ref int count, in DrawItem item)
+    {
+        if (count == items.Length) Array.Resize(ref items, items.Length * 2);
+        items[count++] = item;
+    }
+
+    unsafe void DrawItems(ReadOnlySpan<DrawItem> items, bool shadows)
+    {
+        foreach (ref readonly var item in items)
+        {
+            var m = item.Material;
+            var texture = m.Texture is { } name ? textures.Get(name) ?? whiteTexture : whiteTexture;
+            lit.Material.Maps[0].Color = m.Color.ToRaylib();
+            lit.Material.Maps[0].Texture = texture;
+            lit.SetSurface(shadows && item.ReceiveShadows, m.Glossiness, m.Unlit, m.TextureTiling);
+            RL.DrawMesh(item.Mesh, lit.Material, item.World);
+        }
+    }
+
+    Matrix4x4 savedProjection, savedModelView;
+
+    void Begin3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        savedProjection = Rlgl.GetMatrixProjection();
+        savedModelView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Frame.Projection.ToRaylib());
+        Rlgl.SetMatrixModelView(Frame.View.ToRaylib());
+        Rlgl.EnableDepthTest();
+    }
+
+    void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
+        Rlgl.DisableDepthTest();
+    }
+
+    void DrawScreenPasses()
+    {
+        foreach (var pass in RenderPasses.All) RunPass(pass, world: false);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    void RunPass(IRenderPass pass, bool world)
+    {
+        try
+        {
+            if (world) pass.DrawWorld(Frame);
+            else pass.DrawScreen(Frame);
+        }
+        catch (Exception e)
+        {
+            // One report per pass: a broken pass must not flood the log at 60 frames a second.
+            if (failedPasses.Add(pass)) Log.Exception(e, $"render pass {pass.GetType().Name}");
+        }
+    }
+
+    public void Unload()
+    {
+        meshes.UnloadAll();
+        textures.UnloadAll();
+        labels.Unload();
+        sky.Unload();
+        shadowMap.Unload();
+        lit.Unload();
+    }
+
+    sealed class NearFirst : IComparer<DrawItem>
+    {
+        public static readonly NearFirst Instance = new();
+        public int Compare(DrawItem a, DrawItem b) => a.Distance.CompareTo(b.Distance);
+    }
+
+    sealed class FarFirst : IComparer<DrawItem>
+    {
+        public static readonly FarFirst Instance = new();
+        public int Compare(DrawItem a, DrawItem b) => b.Distance.CompareTo(a.Distance);
+    }
+}

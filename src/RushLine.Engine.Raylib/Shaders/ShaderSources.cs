@@ -1,0 +1,154 @@
+namespace RushLine.Engine.Raylib.Shaders;
+
+/// <summary>The GLSL 330 programs of the scene renderer. raylib binds the standard attribute and matrix names itself.</summary>
+static class ShaderSources
+{
+    /// <summary>Lit surfaces: sun with soft shadows (3 x 3 bilinear PCF), sky/ground ambient, a soft highlight, rim light and distance fog.</summary>
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform mat4 lightVP;
+        uniform float shadowNormalOffset;
+        uniform float tiling;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragLightPos;
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord * tiling;
+            fragNormal = normal;
+            // Looking up the shadow a little off the surface keeps lit faces free of shadow acne.
+            fragLightPos = lightVP * vec4(world.xyz + normal * shadowNormalOffset, 1.0);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragLightPos;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform sampler2D shadowMap;
+        uniform float shadowMapSize;
+        uniform float shadowStrength;
+        uniform float receiveShadows;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform float glossiness;
+        uniform float unlit;
+        out vec4 finalColor;
+
+        float Lit(vec3 p)
+        {
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float current = p.z - 0.0008;
+            vec2 texel = p.xy * shadowMapSize - 0.5;
+            vec2 base = floor(texel);
+            vec2 f = texel - base;
+            float s[16];
+            for (int y = 0; y < 4; y++)
+                for (int x = 0; x < 4; x++)
+                {
+                    float d = texture(shadowMap, (base + vec2(x - 1, y - 1) + 0.5) / shadowMapSize).r;
+                    s[y * 4 + x] = current > d ? 0.0 : 1.0;
+                }
+            float sum = 0.0;
+            for (int y = 0; y < 3; y++)
+                for (int x = 0; x < 3; x++)
+                {
+                    float a = mix(s[y * 4 + x], s[y * 4 + x + 1], f.x);
+                    float b = mix(s[(y + 1) * 4 + x], s[(y + 1) * 4 + x + 1], f.x);
+                    sum += mix(a, b, f.y);
+                }
+            return sum / 9.0;
+        }
+
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            float dist = length(viewPos - fragPosition);
+            float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            if (unlit > 0.5)
+            {
+                finalColor = base;
+                return;
+            }
+            vec3 n = normalize(fragNormal);
+            vec3 toLight = -lightDir;
+            float ndl = max(dot(n, toLight), 0.0);
+            float shadow = 1.0;
+            if (receiveShadows > 0.5 && ndl > 0.0) shadow = Lit(fragLightPos.xyz / fragLightPos.w * 0.5 + 0.5);
+            float sun = ndl * (1.0 - shadowStrength * (1.0 - shadow));
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 toEye = normalize(viewPos - fragPosition);
+            vec3 h = normalize(toLight + toEye);
+            float highlight = pow(max(dot(n, h), 0.0), 40.0) * glossiness * shadow * ndl;
+            // A faint rim of sky light rounds the silhouettes off, as a painted look wants.
+            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.18;
+            vec3 color = base.rgb * (ambient + lightColor * sun) + lightColor * highlight + ambientSky * rim * base.rgb;
+            finalColor = vec4(mix(color, fogColor, fog * fog * (3.0 - 2.0 * fog)), base.a);
+        }
+        """;
+
+    /// <summary>Depth only, from the sun.</summary>
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+
+    /// <summary>The sky behind everything: the camera's sky colour at the top of the screen fading to the fog colour at the horizon.</summary>
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        uniform vec2 screenSize;
+        uniform vec3 camRight;
+        uniform vec3 camUp;
+        uniform vec3 camForward;
+        uniform vec2 tanHalfFov;
+        uniform float topElevation;
+        uniform vec3 zenithColor;
+        uniform vec3 horizonColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 ndc = gl_FragCoord.xy / screenSize * 2.0 - 1.0;
+            vec3 dir = normalize(camForward + camRight * ndc.x * tanHalfFov.x + camUp * ndc.y * tanHalfFov.y);
+            float t = clamp(dir.y / max(topElevation, 0.05), 0.0, 1.0);
+            vec3 color = mix(horizonColor, zenithColor, pow(t, 0.7));
+            // A touch of warm haze right at the horizon.
+            color += vec3(0.05, 0.035, 0.0) * (1.0 - smoothstep(0.0, 0.25, t));
+            finalColor = vec4(color, 1.0);
+        }
+        """;
+}

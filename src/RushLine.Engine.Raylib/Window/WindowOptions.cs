@@ -1,0 +1,26 @@
+namespace RushLine.Engine.Raylib.Window;
+
+/// <summary>How the window host runs: size, the first scene, and when to stop.</summary>
+public sealed record WindowOptions
+{
+    public string Title { get; init; } = "RushLine";
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public required string Scene { get; init; }
+
+    /// <summary>Stop after this many frames (null: run until the player quits).</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Write a PNG of the window here at <see cref="ScreenshotFrame"/> and stop.</summary>
+    public string? ScreenshotPath { get; init; }
+    public int ScreenshotFrame { get; init; } = 1;
+
+    /// <summary>Wait out each frame to the target frame rate; benchmarks turn it off.</summary>
+    public bool PaceFrames { get; init; } = true;
+
+    /// <summary>Ask for 4x multisampling (the window opens without it when the GPU refuses).</summary>
+    public bool Multisampling { get; init; } = true;
+
+    /// <summary>Called after each frame with its frame number and the seconds it took (benchmarks).</summary>
+    public Action<int, double>? AfterFrame { get; init; }
+}

@@ -1,0 +1,14 @@
+using RushLine.App.Showroom;
+using RushLine.Engine.Core;
+
+namespace RushLine.App;
+
+/// <summary>Every scene the executable can start by name.</summary>
+static class Scenes
+{
+    public static void RegisterAll()
+    {
+        SceneManager.Register("Empty", _ => { });
+        SceneManager.Register(ShowroomScene.Name, ShowroomScene.Build);
+    }
+}
