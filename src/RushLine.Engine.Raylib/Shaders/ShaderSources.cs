@@ -103,6 +103,9 @@ static class ShaderSources
             // A faint rim of sky light rounds the silhouettes off, as a painted look wants.
             float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.18;
             vec3 color = base.rgb * (ambient + lightColor * sun) + lightColor * highlight + ambientSky * rim * base.rgb;
+            // A soft shoulder instead of a hard clip keeps sunlit colours from burning out.
+            vec3 over = max(color - 0.8, 0.0);
+            color = min(color, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
             finalColor = vec4(mix(color, fogColor, fog * fog * (3.0 - 2.0 * fog)), base.a);
         }
         """;
@@ -145,10 +148,7 @@ static class ShaderSources
             vec2 ndc = gl_FragCoord.xy / screenSize * 2.0 - 1.0;
             vec3 dir = normalize(camForward + camRight * ndc.x * tanHalfFov.x + camUp * ndc.y * tanHalfFov.y);
             float t = clamp(dir.y / max(topElevation, 0.05), 0.0, 1.0);
-            vec3 color = mix(horizonColor, zenithColor, pow(t, 0.7));
-            // A touch of warm haze right at the horizon.
-            color += vec3(0.05, 0.035, 0.0) * (1.0 - smoothstep(0.0, 0.25, t));
-            finalColor = vec4(color, 1.0);
+            finalColor = vec4(mix(horizonColor, zenithColor, pow(t, 0.7)), 1.0);
         }
         """;
 }

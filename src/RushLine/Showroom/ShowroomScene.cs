@@ -41,15 +41,16 @@ static partial class ShowroomScene
         camera.BackgroundColor = Color.FromHex("#4F95E0");
 
         var sun = new SceneObject("Sun");
-        sun.Transform.Forward = new Vector3(0.55f, -1f, 0.45f);
+        // From the left and a little behind the camera, so the shadows fall to the right where the camera sees them.
+        sun.Transform.Forward = new Vector3(0.85f, -1f, 0.2f);
         var light = sun.AddComponent<DirectionalLight>();
         light.Color = Color.FromHex("#FFF3DE");
-        light.Intensity = 1.05f;
+        light.Intensity = 0.85f;
         light.ShadowStrength = 0.8f;
 
         var lighting = sun.AddComponent<Lighting>();
-        lighting.AmbientSky = Color.FromHex("#8C9CBD");
-        lighting.AmbientGround = Color.FromHex("#5F5A4E");
+        lighting.AmbientSky = Color.FromHex("#7D8CAD");
+        lighting.AmbientGround = Color.FromHex("#575246");
         lighting.FogColor = Color.FromHex("#CFE3F4");
         lighting.FogStart = 22f;
         lighting.FogEnd = 110f;
@@ -57,9 +58,9 @@ static partial class ShowroomScene
 
     static void AddStage()
     {
-        Shape("Ground", Mesh.Plane, new Vector3(0, 0, 30), Vector3.Zero, new Vector3(240, 1, 240), new Material("Grass", Color.FromHex("#5FA04E")) { Glossiness = 0f })
+        Shape("Ground", Mesh.Plane, new Vector3(0, 0, 30), Vector3.Zero, new Vector3(240, 1, 240), new Material("Grass", Color.White) { Texture = "textures/grass-stripes.png", TextureTiling = 40f, Glossiness = 0f })
             .CastShadows = false;
-        Shape("Plinth", Mesh.Cylinder, new Vector3(0, 0.1f, 2.6f), Vector3.Zero, new Vector3(9f, 0.2f, 9f), new Material("Stone", Color.FromHex("#E9E4DA")) { Glossiness = 0.05f });
+        Shape("Plinth", Mesh.Cylinder, new Vector3(0, 0.1f, 2.6f), Vector3.Zero, new Vector3(9f, 0.2f, 9f), new Material("Stone", Color.FromHex("#D9D3C7")) { Glossiness = 0.05f });
     }
 
     static void AddPrimitives()
