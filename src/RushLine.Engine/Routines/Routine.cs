@@ -68,7 +68,8 @@ public sealed class Routine
                 var top = stack.Peek();
                 if (!top.MoveNext())
                 {
-                    stack.Pop();
+                    // A routine that stopped itself in this step has already let go of its stack.
+                    if (stack.Count > 0) stack.Pop();
                     continue;
                 }
                 var yielded = top.Current;
