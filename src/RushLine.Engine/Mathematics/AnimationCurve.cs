@@ -2,10 +2,11 @@ namespace RushLine.Engine.Mathematics;
 
 /// <summary>
 /// A curve through keys, evaluated with cubic Hermite segments and clamped to the first and last key.
+/// Easing curves run from time 0 to 1; other curves may span any times.
 /// </summary>
 public sealed class AnimationCurve
 {
-    readonly Keyframe[] keys;
+    readonly List<Keyframe> keys;
 
     public AnimationCurve(params Keyframe[] keys)
     {
@@ -14,19 +15,53 @@ public sealed class AnimationCurve
 
     public IReadOnlyList<Keyframe> Keys => keys;
 
+    /// <summary>The number of keys.</summary>
+    public int Length => keys.Count;
+
+    public Keyframe this[int index] => keys[index];
+
+    /// <summary>The time of the first key (0 for an empty curve).</summary>
+    public float StartTime => keys.Count == 0 ? 0f : keys[0].Time;
+
+    /// <summary>The time of the last key (0 for an empty curve).</summary>
+    public float EndTime => keys.Count == 0 ? 0f : keys[^1].Time;
+
+    /// <summary>The span of time between the first and the last key.</summary>
+    public float Duration => EndTime - StartTime;
+
     public static AnimationCurve Linear(float t0, float v0, float t1, float v1)
     {
         float slope = t1 == t0 ? 0 : (v1 - v0) / (t1 - t0);
         return new AnimationCurve(new Keyframe(t0, v0, slope, slope), new Keyframe(t1, v1, slope, slope));
     }
 
+    /// <summary>A smooth step from (t0, v0) to (t1, v1) with flat ends.</summary>
+    public static AnimationCurve EaseInOut(float t0, float v0, float t1, float v1) =>
+        new(new Keyframe(t0, v0), new Keyframe(t1, v1));
+
     public static AnimationCurve Constant(float value) => new(new Keyframe(0, value));
+
+    /// <summary>Adds a key in time order and returns its index; a key at an existing time replaces that key.</summary>
+    public int AddKey(Keyframe key)
+    {
+        int i = 0;
+        while (i < keys.Count && keys[i].Time < key.Time) i++;
+        if (i < keys.Count && keys[i].Time == key.Time) keys[i] = key;
+        else keys.Insert(i, key);
+        return i;
+    }
+
+    /// <summary>Adds a flat key (both tangents 0).</summary>
+    public int AddKey(float time, float value) => AddKey(new Keyframe(time, value));
+
+    public void RemoveKey(int index) => keys.RemoveAt(index);
 
     public float Evaluate(float time)
     {
-        if (keys.Length == 0) return 0f;
+        int count = keys.Count;
+        if (count == 0) return 0f;
         if (time <= keys[0].Time) return keys[0].Value;
-        var last = keys[^1];
+        var last = keys[count - 1];
         if (time >= last.Time) return last.Value;
         int i = 1;
         while (keys[i].Time < time) i++;

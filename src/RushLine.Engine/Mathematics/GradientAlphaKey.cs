@@ -1,0 +1,4 @@
+namespace RushLine.Engine.Mathematics;
+
+/// <summary>An alpha of a <see cref="Gradient"/> at a time in 0..1.</summary>
+public readonly record struct GradientAlphaKey(float Alpha, float Time);

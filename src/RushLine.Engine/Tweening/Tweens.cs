@@ -1,0 +1,154 @@
+using RushLine.Engine.Core;
+using RushLine.Engine.Diagnostics;
+
+namespace RushLine.Engine.Tweening;
+
+/// <summary>
+/// The running tweens. Every tween made joins at once and is advanced by the engine's Update phase (after
+/// behaviours, routines and tasks) on scaled or real time; it dies when it completes, when it is killed,
+/// when its target object is destroyed or its scene unloads. A tween without a scene object as target
+/// belongs to the scene that was loaded when it was made.
+/// </summary>
+public static class Tweens
+{
+    static readonly List<Tween> active = new(64);
+    static readonly Action tick = Tick;
+    static bool hooked;
+    static int seedCounter;
+
+    /// <summary>Tweens that are playing or waiting, not counting those inside sequences.</summary>
+    public static int ActiveCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < active.Count; i++)
+                if (IsFree(active[i])) n++;
+            return n;
+        }
+    }
+
+    /// <summary>A new, empty sequence; fill it in this frame.</summary>
+    public static Sequence Sequence() => new();
+
+    /// <summary>Tweens a number through a getter and a setter (give it a target with SetTarget to tie it to an object).</summary>
+    public static Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
+        new FloatTweener(getter, setter, end, duration);
+
+    /// <summary>Counts a whole number through a getter and a setter.</summary>
+    public static Tween To(Func<int> getter, Action<int> setter, int end, float duration) =>
+        new IntTweener(getter, setter, end, duration);
+
+    /// <summary>Kills every tween whose target is <paramref name="target"/>; with <paramref name="complete"/> each first jumps to its end. Returns how many.</summary>
+    public static int Kill(object target, bool complete = false)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        int n = 0, count = active.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var t = active[i];
+            if (!IsFree(t) || !Equals(t.target, target)) continue;
+            t.Kill(complete);
+            n++;
+        }
+        return n;
+    }
+
+    /// <summary>Completes every tween of a target (the same as <c>Kill(target, complete: true)</c>).</summary>
+    public static int Complete(object target) => Kill(target, complete: true);
+
+    public static int KillAll(bool complete = false)
+    {
+        int n = 0, count = active.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var t = active[i];
+            if (!IsFree(t)) continue;
+            t.Kill(complete);
+            n++;
+        }
+        return n;
+    }
+
+    public static bool IsTweening(object target)
+    {
+        for (int i = 0; i < active.Count; i++)
+            if (IsFree(active[i]) && Equals(active[i].target, target)) return true;
+        return false;
+    }
+
+    internal static void Register(Tween tween)
+    {
+        Hook();
+        tween.generation = SceneManager.Generation;
+        active.Add(tween);
+    }
+
+    /// <summary>A seed for shakes: the same run gives the same shakes.</summary>
+    internal static int NextSeed() => unchecked(Time.FrameCount * 7919 + ++seedCounter);
+
+    static bool IsFree(Tween t) => !t.killed && t.parent is null;
+
+    static void Hook()
+    {
+        if (hooked) return;
+        hooked = true;
+        EngineLoop.AddSystem(FramePhase.Update, tick);
+        SceneManager.Unloading += OnUnloading;
+    }
+
+    static void Tick()
+    {
+        float scaled = Time.DeltaTime, real = Time.UnscaledDeltaTime;
+        int generation = SceneManager.Generation;
+        // Tweens made by callbacks during this pass join the list and first play next frame.
+        int count = active.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var t = active[i];
+            if (!IsFree(t)) continue;
+            if (IsOrphaned(t, generation))
+            {
+                t.Kill();
+                continue;
+            }
+            try
+            {
+                t.Advance(t.unscaled ? real : scaled);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"tween of {t.target?.ToString() ?? "no target"}");
+                t.Kill();
+            }
+        }
+        int kept = 0;
+        for (int i = 0; i < active.Count; i++)
+        {
+            var t = active[i];
+            if (IsFree(t)) active[kept++] = t;
+        }
+        active.RemoveRange(kept, active.Count - kept);
+    }
+
+    static bool IsOrphaned(Tween t, int generation) =>
+        t.target is EngineObject e ? !e.IsAlive() : t.generation != generation;
+
+    static void OnUnloading(Scene scene)
+    {
+        int generation = SceneManager.Generation;
+        int count = active.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var t = active[i];
+            if (!IsFree(t)) continue;
+            bool belongs = t.target switch
+            {
+                SceneObject obj => obj.Scene == scene,
+                Component c => c.IsAttached && c.SceneObject.Scene == scene,
+                _ => t.generation == generation,
+            };
+            if (belongs) t.Kill();
+        }
+    }
+}
