@@ -1,0 +1,92 @@
+using System.Numerics;
+
+namespace RushLine.Engine.Physics;
+
+/// <summary>
+/// The physics as a whole: gravity, which layers collide, and queries against every collider of the
+/// playing scenes. The simulation steps at the engine's fixed step.
+/// </summary>
+public static class Physics
+{
+    /// <summary>Every layer except "Ignore Raycast" (layer 2).</summary>
+    public const int DefaultRaycastLayers = ~(1 << 2);
+
+    public const int AllLayers = ~0;
+
+    static Vector3 gravity = new(0f, -9.81f, 0f);
+    static readonly int[] collides = NewMatrix();
+
+    static int[] NewMatrix()
+    {
+        var m = new int[32];
+        Array.Fill(m, ~0);
+        return m;
+    }
+
+    /// <summary>Metres per second squared; changing it affects every body from the next step on.</summary>
+    public static Vector3 Gravity
+    {
+        get => gravity;
+        set
+        {
+            if (!value.IsFinite()) throw new ArgumentException($"gravity {value} is not a number", nameof(value));
+            gravity = value;
+            PhysicsWorld.Existing?.SetGravity(value);
+        }
+    }
+
+    /// <summary>Makes colliders on the two layers pass through each other (or collide again).</summary>
+    public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
+    {
+        CheckLayer(layerA);
+        CheckLayer(layerB);
+        if (ignore)
+        {
+            collides[layerA] &= ~(1 << layerB);
+            collides[layerB] &= ~(1 << layerA);
+        }
+        else
+        {
+            collides[layerA] |= 1 << layerB;
+            collides[layerB] |= 1 << layerA;
+        }
+    }
+
+    public static bool GetIgnoreLayerCollision(int layerA, int layerB)
+    {
+        CheckLayer(layerA);
+        CheckLayer(layerB);
+        return (collides[layerA] & (1 << layerB)) == 0;
+    }
+
+    internal static bool LayersCollide(int a, int b) => (collides[a & 31] & (1 << (b & 31))) != 0;
+
+    static void CheckLayer(int layer)
+    {
+        if (layer is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(layer), layer, "a layer index is 0..31");
+    }
+
+    /// <summary>The first collider along the ray within <paramref name="maxDistance"/> on the layers of the mask.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, bool hitTriggers = true)
+    {
+        hit = default;
+        var world = PhysicsWorld.Existing;
+        return world is not null && world.Queries.Raycast(origin, direction, maxDistance, layerMask, hitTriggers, out hit);
+    }
+
+    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, bool hitTriggers = true) =>
+        Raycast(origin, direction, out _, maxDistance, layerMask, hitTriggers);
+
+    /// <summary>Every collider along the ray, nearest first.</summary>
+    public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, bool hitTriggers = true)
+    {
+        var world = PhysicsWorld.Existing;
+        return world is null ? [] : world.Queries.RaycastAll(origin, direction, maxDistance, layerMask, hitTriggers);
+    }
+
+    /// <summary>Brings every body in line with its transform at once, for queries right after moving objects.</summary>
+    public static void SyncTransforms() => PhysicsWorld.Existing?.PushMovedTransforms();
+}

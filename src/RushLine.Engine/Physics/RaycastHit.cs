@@ -1,0 +1,14 @@
+using System.Numerics;
+using RushLine.Engine.Core;
+
+namespace RushLine.Engine.Physics;
+
+/// <summary>Where a ray met a collider.</summary>
+public readonly record struct RaycastHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance)
+{
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
+
+    public Transform Transform => Collider.Transform;
+
+    public SceneObject SceneObject => Collider.SceneObject;
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using RushLine.Engine.Core;
+using RushLine.Engine.Physics;
+
+namespace RushLine.Tests.Engine.Physics;
+
+using Physics = RushLine.Engine.Physics.Physics;
+
+public class QueryTests
+{
+    static PhysicsScene Row()
+    {
+        Layers.Define(8, "Pickable");
+        Layers.Define(9, "Field");
+        // Three boxes along +Z in front of the ray's origin; the nearest cannot be hit by default rays.
+        return new PhysicsScene(_ =>
+        {
+            PhysicsScene.Box("Near", new Vector3(0, 0, 5), Vector3.One, "Ignore Raycast");
+            PhysicsScene.Box("Middle", new Vector3(0, 0, 10), Vector3.One, "Pickable");
+            PhysicsScene.Box("Far", new Vector3(0, 0, 15), Vector3.One, "Field");
+            PhysicsScene.Box("Beside", new Vector3(4, 0, 10), Vector3.One, "Pickable");
+        });
+    }
+
+    [Theory]
+    [InlineData(new[] { "Field" }, 100f, "Far", 14.5f)]
+    [InlineData(new[] { "Pickable", "Field" }, 100f, "Middle", 9.5f)]
+    [InlineData(new[] { "Ignore Raycast", "Field" }, 100f, "Near", 4.5f)]
+    [InlineData(new[] { "Field" }, 12f, null, 0f)]
+    [InlineData(new[] { "Default" }, 100f, null, 0f)]
+    public void A_ray_finds_the_nearest_collider_on_its_layers_within_its_length(string[] layers, float length, string? expected, float distance)
+    {
+        using var scene = Row();
+
+        bool found = Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, length, Layers.GetMask(layers));
+
+        Assert.Equal(expected is not null, found);
+        if (expected is null) return;
+        Assert.Equal(expected, hit.SceneObject.Name);
+        Assert.Equal(distance, hit.Distance, 3);
+        Assert.Equal(new Vector3(0, 0, distance), hit.Point, new Vector3EqualityComparer(1e-3f));
+        Assert.Equal(-Vector3.UnitZ, hit.Normal, new Vector3EqualityComparer(1e-3f));
+    }
+
+    [Fact]
+    public void Raycast_all_lists_every_hit_on_the_mask_nearest_first_and_default_rays_skip_ignore_raycast()
+    {
+        using var scene = Row();
+
+        var all = Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 100f, Physics.AllLayers);
+        var byDefault = Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ);
+
+        Assert.Equal(["Near", "Middle", "Far"], all.Select(h => h.SceneObject.Name));
+        Assert.Equal(["Middle", "Far"], byDefault.Select(h => h.SceneObject.Name));
+    }
+}
