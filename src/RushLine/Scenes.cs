@@ -1,4 +1,5 @@
 using RushLine.App.Showroom;
+using RushLine.Content.Scenes;
 using RushLine.Engine.Core;
 
 namespace RushLine.App;
@@ -10,5 +11,6 @@ static class Scenes
     {
         SceneManager.Register("Empty", _ => { });
         SceneManager.Register(ShowroomScene.Name, ShowroomScene.Build);
+        SceneManager.Register(StadiumScene.Name, StadiumScene.Build);
     }
 }

@@ -1,0 +1,194 @@
+using System.Numerics;
+using RushLine.Content.Materials;
+using RushLine.Content.Meshes;
+using RushLine.Engine.Core;
+using RushLine.Engine.Rendering;
+
+namespace RushLine.Content.Characters;
+
+/// <summary>
+/// Builds a low-poly football player from shaded primitives: a skeleton of named bones, each carrying the
+/// pieces of the body that move with it (jersey with shoulder pads and numbers, pants, socks, boots, gloves),
+/// and a helmet with a face mask on the head. The rest pose stands upright facing +Z with the soles at y 0.
+/// </summary>
+public static class BodyBuilder
+{
+    static Mesh Round(float r) => Mesh.RoundedBox(r);
+
+    public static BuiltBody Build(SceneObject parent, BodyStyle style)
+    {
+        float s = style.Scale, w = style.Bulk;
+        var slots = style.Slots;
+        var skeleton = Nodes.Child(parent, "Skeleton");
+        var bones = new Dictionary<string, Transform>(StringComparer.Ordinal);
+        var renderers = new List<MeshRenderer>();
+        var materials = SlotMaterials(style);
+
+        Transform Bone(string name, Transform parentBone, Vector3 offset)
+        {
+            var bone = Nodes.Child(parentBone.SceneObject, name, offset * s).Transform;
+            bones.Add(name, bone);
+            return bone;
+        }
+
+        void Parts(Transform bone, IEnumerable<MeshPart> parts)
+        {
+            var mesh = Mesh.Combine(bone.SceneObject.Name, parts);
+            var renderer = Nodes.Renderer(bone.SceneObject, mesh, materials);
+            renderers.Add(renderer);
+        }
+
+        MeshPart P(Mesh mesh, float x, float y, float z, float sx, float sy, float sz, int slot, float ex = 0, float ey = 0, float ez = 0) =>
+            MeshPart.At(mesh, new Vector3(x * s, y * s, z * s), Engine.Mathematics.Euler.ToQuaternion(new Vector3(ex, ey, ez)), new Vector3(sx * s, sy * s, sz * s), slot);
+
+        var hips = Nodes.Child(skeleton, BoneNames.Hips, new Vector3(0, style.HipHeight, 0)).Transform;
+        bones.Add(BoneNames.Hips, hips);
+        Parts(hips, [
+            P(Round(0.3f), 0, -0.03f, 0, 0.40f * w, 0.26f, 0.27f * w, slots.Pants),
+            P(Round(0.3f), 0, 0.08f, 0, 0.39f * w, 0.06f, 0.26f * w, BodySlots.Dark), // belt
+        ]);
+
+        var spine = Bone(BoneNames.Spine, hips, new Vector3(0, 0.10f, 0));
+        Parts(spine, [P(Round(0.35f), 0, 0.10f, 0, 0.38f * w, 0.30f, 0.25f * w, slots.Top)]);
+
+        var chest = Bone(BoneNames.Chest, spine, new Vector3(0, 0.22f, 0));
+        Parts(chest, ChestParts(style, P));
+
+        var neck = Bone(BoneNames.Neck, chest, new Vector3(0, 0.33f, 0));
+        Parts(neck, [P(Mesh.Cylinder, 0, 0.02f, 0, 0.15f, 0.14f, 0.15f, BodySlots.Skin)]);
+
+        var head = Bone(BoneNames.Head, neck, new Vector3(0, 0.10f, 0));
+        Parts(head, [P(Mesh.Sphere, 0, 0.08f, 0.01f, 0.25f, 0.28f, 0.27f, BodySlots.Skin)]);
+        var helmetObject = Nodes.Child(head.SceneObject, "Helmet", new Vector3(0, 0.06f * s, 0));
+        var helmetRenderer = Nodes.Renderer(helmetObject, HelmetMesh(style.Helmet, s), HelmetMaterials(style));
+        var headSlot = Nodes.Child(head.SceneObject, "HeadSlot", new Vector3(0, 0.2f * s, 0)).Transform;
+
+        foreach (var side in new[] { -1f, 1f })
+        {
+            bool left = side < 0;
+            var upperArm = Bone(left ? BoneNames.UpperArmL : BoneNames.UpperArmR, chest, new Vector3(0.27f * w * side, 0.22f, 0));
+            Parts(upperArm, [
+                P(Mesh.CreateCapsule(0.5f, 1.6f), 0, -0.06f, 0, 0.19f * w, 0.16f, 0.19f * w, slots.Top),
+                P(Mesh.Cylinder, 0, -0.14f, 0, 0.19f * w, 0.035f, 0.19f * w, BodySlots.Trim),
+                P(Mesh.CreateCapsule(0.5f, 2.2f), 0, -0.16f, 0, 0.14f * w, 0.15f, 0.14f * w, BodySlots.Skin),
+            ]);
+            var lowerArm = Bone(left ? BoneNames.LowerArmL : BoneNames.LowerArmR, upperArm, new Vector3(0, -0.29f, 0));
+            Parts(lowerArm, [
+                P(Mesh.CreateCapsule(0.5f, 2.4f), 0, -0.13f, 0, 0.12f * w, 0.13f, 0.12f * w, BodySlots.Skin),
+                P(Mesh.Cylinder, 0, -0.22f, 0, 0.13f * w, 0.05f, 0.13f * w, BodySlots.Trim), // wristband
+            ]);
+            var hand = Bone(left ? BoneNames.HandL : BoneNames.HandR, lowerArm, new Vector3(0, -0.27f, 0));
+            Parts(hand, [P(Mesh.Sphere, 0, -0.05f, 0.01f, 0.12f, 0.15f, 0.10f, BodySlots.Dark)]);
+
+            var upperLeg = Bone(left ? BoneNames.UpperLegL : BoneNames.UpperLegR, hips, new Vector3(0.11f * w * side, -0.08f, 0));
+            Parts(upperLeg, [
+                P(Mesh.CreateCapsule(0.5f, 2.6f), 0, -0.21f, 0, 0.21f * w, 0.19f, 0.21f * w, slots.Pants),
+                P(Mesh.Box, 0.095f * w * side, -0.2f, 0, 0.025f, 0.36f, 0.05f, BodySlots.Trim), // stripe down the outside
+                P(Mesh.Sphere, 0, -0.43f, 0.05f, 0.15f * w, 0.12f, 0.09f, slots.Pants),        // knee pad
+            ]);
+            var lowerLeg = Bone(left ? BoneNames.LowerLegL : BoneNames.LowerLegR, upperLeg, new Vector3(0, -0.45f, 0));
+            Parts(lowerLeg, [
+                P(Mesh.CreateCapsule(0.5f, 2.8f), 0, -0.19f, 0, 0.15f * w, 0.16f, 0.15f * w, slots.Top), // sock
+                P(Mesh.Cylinder, 0, -0.06f, 0, 0.16f * w, 0.04f, 0.16f * w, BodySlots.Trim),
+            ]);
+            var foot = Bone(left ? BoneNames.FootL : BoneNames.FootR, lowerLeg, new Vector3(0, -0.42f, 0));
+            Parts(foot, [
+                P(Round(0.4f), 0, 0.0f, 0.05f, 0.14f * w, 0.10f, 0.28f, slots.Boots),
+                P(Mesh.Box, 0, -0.045f, 0.05f, 0.145f * w, 0.03f, 0.29f, BodySlots.Dark), // sole
+                P(Mesh.Box, 0, 0.045f, 0.1f, 0.09f, 0.012f, 0.12f, BodySlots.Trim, 8f),     // laces
+            ]);
+        }
+
+        var handHolder = Nodes.Child(bones[BoneNames.HandR].SceneObject, "HandHolder", new Vector3(0, -0.09f * s, 0.04f * s)).Transform;
+
+        return new BuiltBody
+        {
+            Skeleton = skeleton,
+            BonesRoot = hips,
+            Bones = bones,
+            Renderers = renderers,
+            Materials = materials,
+            Helmet = helmetObject.Transform,
+            HelmetRenderer = helmetRenderer,
+            HeadSlot = headSlot,
+            HandHolder = handHolder,
+            Style = style,
+        };
+    }
+
+
+    delegate MeshPart PartMaker(Mesh mesh, float x, float y, float z, float sx, float sy, float sz, int slot, float ex = 0, float ey = 0, float ez = 0);
+
+    static IEnumerable<MeshPart> ChestParts(BodyStyle style, PartMaker P)
+    {
+        float s = style.Scale, w = style.Bulk;
+        int top = style.Slots.Top;
+        yield return P(Mesh.RoundedBox(0.3f), 0, 0.12f, 0, 0.50f * w, 0.36f, 0.30f * w, top);
+        // Shoulder pads give the silhouette its football look.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            yield return P(Mesh.RoundedBox(0.45f), 0.19f * w * side, 0.29f, 0, 0.26f * w, 0.12f, 0.36f * w, top, 0, 0, -14f * side);
+            yield return P(Mesh.Box, 0.19f * w * side, 0.292f, 0, 0.27f * w, 0.02f, 0.02f, BodySlots.Trim, 0, 0, -14f * side);
+        }
+        yield return P(Mesh.Cylinder, 0, 0.31f, 0, 0.17f, 0.04f, 0.16f, BodySlots.Trim); // collar
+        // Numbers: the back one reads from behind (the running camera), the front one from the front.
+        float depth = 0.152f * w;
+        var back = Matrix4x4.CreateTranslation(0, 0.13f * s, -depth * s);
+        foreach (var part in JerseyDigits.Parts(style.Number, back, 0.2f * s, BodySlots.Trim)) yield return part;
+        var front = Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(0, 0.15f * s, depth * s);
+        foreach (var part in JerseyDigits.Parts(style.Number, front, 0.13f * s, BodySlots.Trim)) yield return part;
+    }
+
+    /// <summary>The body's slot list: the kit in the style's order, then skin, trim and dark pieces.</summary>
+    static Material[] SlotMaterials(BodyStyle style)
+    {
+        var m = new Material[BodySlots.Count];
+        m[style.Slots.Boots] = style.Kit.Boots;
+        m[style.Slots.Pants] = style.Kit.Pants;
+        m[style.Slots.Top] = style.Kit.Top;
+        m[BodySlots.Skin] = style.Skin;
+        m[BodySlots.Trim] = Palette.Trim;
+        m[BodySlots.Dark] = Palette.Rubber;
+        return m;
+    }
+
+    static Material[] HelmetMaterials(BodyStyle style) => style.Helmet switch
+    {
+        HelmetStyle.Visor => [Palette.Gloss("Black"), Palette.Gloss("Silver"), Palette.EyeBlack],
+        HelmetStyle.Horned => [style.Kit.Helmet, Palette.FaceMask, Palette.Trim, Palette.Lace],
+        _ => [style.Kit.Helmet, Palette.FaceMask, Palette.Trim],
+    };
+
+    /// <summary>The helmet in slots: 0 shell (team colour), 1 face mask, 2 stripe or visor (3 horns).</summary>
+    public static Mesh HelmetMesh(HelmetStyle style, float s)
+    {
+        var parts = new List<MeshPart>();
+        void Add(Mesh mesh, Vector3 p, Vector3 size, int slot, Vector3 euler = default) =>
+            parts.Add(MeshPart.At(mesh, p * s, Engine.Mathematics.Euler.ToQuaternion(euler), size * s, slot));
+
+        Add(Mesh.Sphere, new(0, 0.03f, -0.01f), new(0.34f, 0.32f, 0.37f), 0);               // shell
+        Add(Mesh.Cylinder, new(0, -0.07f, -0.06f), new(0.30f, 0.08f, 0.26f), 0);            // rim at the neck
+        foreach (var side in new[] { -1f, 1f })
+            Add(Mesh.Cylinder, new(0.166f * side, -0.005f, 0.01f), new(0.06f, 0.015f, 0.06f), 1, new(0, 0, 90)); // ear plates
+        if (style == HelmetStyle.Visor)
+        {
+            Add(Mesh.RoundedBox(0.4f), new(0, 0.0f, 0.14f), new(0.26f, 0.09f, 0.1f), 2);      // dark visor
+            Add(Mesh.Box, new(0, -0.085f, 0.165f), new(0.22f, 0.05f, 0.04f), 1);               // chin guard
+            Add(Mesh.Box, new(0, 0.19f, 0), new(0.06f, 0.02f, 0.3f), 1);
+        }
+        else
+        {
+            // Face mask: two bars across the face, one down the middle, joined to the shell at the sides.
+            Add(Mesh.Cylinder, new(0, -0.035f, 0.175f), new(0.025f, 0.24f, 0.025f), 1, new(0, 0, 90));
+            Add(Mesh.Cylinder, new(0, -0.095f, 0.15f), new(0.025f, 0.2f, 0.025f), 1, new(0, 0, 90));
+            Add(Mesh.Cylinder, new(0, -0.065f, 0.172f), new(0.022f, 0.07f, 0.022f), 1);
+            foreach (var side in new[] { -1f, 1f })
+                Add(Mesh.Cylinder, new(0.12f * side, -0.06f, 0.12f), new(0.022f, 0.13f, 0.022f), 1, new(60, 0, 0));
+            Add(Mesh.Sphere, new(0, 0.035f, -0.01f), new(0.06f, 0.33f, 0.38f), 2);            // stripe over the top
+        }
+        if (style == HelmetStyle.Horned)
+            foreach (var side in new[] { -1f, 1f })
+                Add(Mesh.Cone, new(0.17f * side, 0.15f, -0.01f), new(0.07f, 0.16f, 0.07f), 3, new(0, 0, -35f * side));
+        return Mesh.Combine("Helmet " + style, parts);
+    }
+}

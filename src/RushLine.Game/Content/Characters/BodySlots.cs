@@ -1,0 +1,17 @@
+namespace RushLine.Content.Characters;
+
+/// <summary>
+/// Which material slot of a body holds each piece of the kit. The regular model puts boots, pants and top
+/// first; the heavy model puts pants, top and boots first (the team colouring reads the order from
+/// <c>EnemyColoring.isTank</c>). The slots after the kit are the same for every body.
+/// </summary>
+public sealed record BodySlots(int Boots, int Pants, int Top)
+{
+    public const int Skin = 3;
+    public const int Trim = 4;
+    public const int Dark = 5;
+    public const int Count = 6;
+
+    public static readonly BodySlots Regular = new(0, 1, 2);
+    public static readonly BodySlots Heavy = new(2, 0, 1);
+}
