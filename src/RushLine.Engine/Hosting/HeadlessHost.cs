@@ -25,6 +25,9 @@ public sealed class HeadlessHost
 
     public InputScript Input { get; } = new();
 
+    /// <summary>Plays over the script when set (the player bot): consulted after the script, before each frame.</summary>
+    public IInputSource? InputSource { get; set; }
+
     /// <summary>Frames run so far; also the number of the next frame in the input timeline.</summary>
     public int Frame { get; private set; }
 
@@ -46,6 +49,7 @@ public sealed class HeadlessHost
         Input.Apply(Frame, pointer);
         Core.Input.FeedPointer(pointer.Held, pointer.Position, pointer.Held ? 1 : 0);
         foreach (var key in pointer.Keys) Core.Input.FeedKey(key);
+        InputSource?.BeforeFrame();
         EngineLoop.RunFrame(FrameTime);
         Frame++;
     }
