@@ -28,9 +28,14 @@ public static class StadiumScene
         sun.AddComponent<DirectionalLight>();
         sun.AddComponent<Lighting>();
 
-        var ground = new SceneObject("Ground");
-        ground.Transform.LocalScale = new Vector3(60, 1, 60);
-        Nodes.Renderer(ground, Mesh.Plane, new Material("Grass", Color.FromHex("#4E9A45")) { Glossiness = 0 });
+        var lighting = sun.GetComponent<Lighting>()!;
+        lighting.FogStart = 60f;
+        lighting.FogEnd = 260f;
+
+        var world = new SceneObject("World");
+        var layout = new Templates.FieldLayout();
+        Templates.FieldBuilder.Build(world, layout);
+        Templates.StandsBuilder.Build(world, layout);
 
         Pose[] poses = [Poses.RunStrideR, Poses.BallStrideL, Poses.Idle, Poses.ThrowWindUp, Poses.Catch, Poses.AllyCall];
         for (int i = 0; i < poses.Length; i++)

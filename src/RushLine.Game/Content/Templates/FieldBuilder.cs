@@ -1,0 +1,174 @@
+using System.Globalization;
+using System.Numerics;
+using RushLine.Content.Materials;
+using RushLine.Engine.Core;
+using RushLine.Engine.Mathematics;
+using RushLine.Engine.Physics;
+using RushLine.Engine.Rendering;
+
+namespace RushLine.Content.Templates;
+
+/// <summary>
+/// The playing field: striped grass, yard lines with numbers, the home end zone, the throw line, the row of
+/// result zones with their "x" labels, the invisible side walls and the ground the ball lands on. Everything
+/// the ball can land on is on the layer "Field"; the walls are named "Collider" so the ball ignores them.
+/// </summary>
+public static class FieldBuilder
+{
+    static readonly Material grassLight = new("Grass Light", Color.FromHex("#5DAE4B")) { Glossiness = 0f };
+    static readonly Material grassDark = new("Grass Dark", Color.FromHex("#4C9A3F")) { Glossiness = 0f };
+    static readonly Material grassOuter = new("Grass Outer", Color.FromHex("#3F8436")) { Glossiness = 0f };
+    static readonly Material paint = new("Line Paint", Color.FromHex("#F7F7F2")) { Glossiness = 0f };
+    static readonly Material throwPaint = new("Throw Line", Color.FromHex("#FFD23F")) { Glossiness = 0.1f };
+    static readonly Material endZone = new("End Zone", Color.FromHex("#1F4FA8")) { Glossiness = 0f };
+    static readonly Material track = new("Track", Color.FromHex("#B5553C")) { Glossiness = 0f };
+
+    /// <summary>Colour steps of the zones, near to far.</summary>
+    static readonly string[] zoneSteps =
+    [
+        "#7BC96F", "#3FB8AF", "#3E8EDE", "#5B6EE1", "#8E5BD9", "#C257C9",
+        "#E5508A", "#EF5B5B", "#F4844C", "#F7A93B", "#F5CE3E", "#FFE866",
+    ];
+
+    public static SceneObject Build(SceneObject parent, FieldLayout layout)
+    {
+        var field = Nodes.Child(parent, "Field");
+        field.Layer = GameLayers.FieldLayer;
+        AddGrass(field, layout);
+        AddLines(field, layout);
+        AddNumbers(field, layout);
+        AddEndZone(field, layout);
+        AddThrowLine(field, layout);
+        ResultZones.Build(field, layout, ZoneMaterial);
+        AddColliders(field, layout);
+        return field;
+    }
+
+    /// <summary>The colour of a zone: one step per five zones, every other zone a shade lighter.</summary>
+    public static Material ZoneMaterial(int index)
+    {
+        int step = Math.Min(index / FieldLayout.ZonesPerStep, zoneSteps.Length - 1);
+        var c = Color.FromHex(zoneSteps[step]);
+        if (index % 2 == 1) c = Color.Lerp(c, Color.White, 0.16f);
+        return new Material($"Zone {index}", c) { Glossiness = 0.05f };
+    }
+
+    static void AddGrass(SceneObject field, FieldLayout layout)
+    {
+        float length = layout.FieldEnd + 40f;
+        var outer = Nodes.Shape(field, "Outfield", Mesh.Plane, new Vector3(0, -0.01f, length * 0.5f - 30f), new Vector3(120f, 1f, length), grassOuter);
+        outer.CastShadows = false;
+        // Running track round the stands' front.
+        foreach (var side in new[] { -1f, 1f })
+            Nodes.Shape(field, side < 0 ? "Track.L" : "Track.R", Mesh.Plane, new Vector3(side * (layout.HalfWidth + 2.6f), 0.002f, length * 0.5f - 30f), new Vector3(3f, 1f, length), track).CastShadows = false;
+
+        // Mown stripes, five units each, in sections so the far ones can be culled.
+        float start = layout.GoalLine - 12f;
+        var light = new List<MeshPart>();
+        var dark = new List<MeshPart>();
+        int n = 0;
+        for (float z = start; z < layout.FieldEnd; z += 5f, n++)
+        {
+            var part = MeshPart.At(Mesh.Plane, new Vector3(0, 0.004f, z + 2.5f), new Vector3(layout.HalfWidth * 2f + 3f, 1f, 5f));
+            (n % 2 == 0 ? light : dark).Add(part);
+            if (n % 8 == 7 || z + 5f >= layout.FieldEnd)
+            {
+                var section = Nodes.Child(field, $"Stripes {z:0}");
+                Nodes.Renderer(section, Mesh.Combine("Stripes", light.Select(p => p with { SubMesh = 0 }).Concat(dark.Select(p => p with { SubMesh = 1 }))), grassLight, grassDark).CastShadows = false;
+                light.Clear();
+                dark.Clear();
+            }
+        }
+    }
+
+    static void AddLines(SceneObject field, FieldLayout layout)
+    {
+        float w = layout.HalfWidth;
+        var parts = new List<MeshPart>();
+        void Line(float x, float z, float sx, float sz) => parts.Add(MeshPart.At(Mesh.Box, new Vector3(x, 0.01f, z), new Vector3(sx, 0.01f, sz)));
+        void Flush(string name)
+        {
+            if (parts.Count == 0) return;
+            Nodes.Renderer(Nodes.Child(field, name), Mesh.Combine(name, parts), paint).CastShadows = false;
+            parts.Clear();
+        }
+
+        float end = layout.ThrowLine - 2f;
+        for (float z = layout.GoalLine; z <= end + 0.01f; z += 5f)
+        {
+            bool goal = MathF.Abs(z - layout.GoalLine) < 0.01f;
+            Line(0, z, w * 2f, goal ? 0.5f : 0.16f);
+            // Hash marks between the lines, one a unit.
+            if (z + 5f <= end)
+                for (int k = 1; k < 5; k++)
+                    foreach (var x in new[] { -w + 0.4f, -3.2f, 3.2f, w - 0.4f }) Line(x, z + k, 0.7f, 0.1f);
+            if ((int)MathF.Round(z - layout.GoalLine) % 40 == 35) Flush($"Yard Lines {z:0}");
+        }
+        // Sidelines, from the back of the end zone to the far end.
+        float from = layout.GoalLine - 10f, to = layout.FieldEnd;
+        foreach (var side in new[] { -1f, 1f }) Line(side * (w + 0.2f), (from + to) * 0.5f, 0.4f, to - from);
+        Line(0, from, w * 2f + 0.8f, 0.4f);
+        Flush("Yard Lines End");
+    }
+
+    static void AddNumbers(SceneObject field, FieldLayout layout)
+    {
+        // Ten units a mark, counting up to 50 at midfield and down again, readable from behind the carrier.
+        float span = layout.ThrowLine - 2f - layout.GoalLine;
+        int marks = (int)(span / 10f);
+        for (int i = 1; i <= marks; i++)
+        {
+            float z = layout.GoalLine + i * 10f;
+            if (z > layout.ThrowLine - 6f) break;
+            int yards = i * 10 <= 50 ? i * 10 : Math.Max(0, 100 - i * 10);
+            if (yards <= 0) continue;
+            foreach (var side in new[] { -1f, 1f })
+                FlatLabel(field, $"Yard {yards} {(side < 0 ? "L" : "R")}", yards.ToString(CultureInfo.InvariantCulture), new Vector3(side * (layout.HalfWidth - 3.2f), 0.02f, z), 1.9f, Color.White, Color.FromHex("#2F6B2A"));
+        }
+    }
+
+    static void AddEndZone(SceneObject field, FieldLayout layout)
+    {
+        float z0 = layout.GoalLine - 10f;
+        Nodes.Shape(field, "End Zone", Mesh.Plane, new Vector3(0, 0.008f, z0 + 5f), new Vector3(layout.HalfWidth * 2f, 1f, 10f), endZone).CastShadows = false;
+        FlatLabel(field, "End Zone Label", "RUSHLINE", new Vector3(0, 0.02f, z0 + 5f), 3.2f, Color.White, Color.FromHex("#0E2A66"));
+    }
+
+    static void AddThrowLine(SceneObject field, FieldLayout layout)
+    {
+        var line = Nodes.Shape(field, "Throw Line", Mesh.Box, new Vector3(0, 0.015f, layout.ThrowLine), new Vector3(layout.HalfWidth * 2f, 0.02f, 0.6f), throwPaint);
+        line.CastShadows = false;
+        FlatLabel(field, "Throw Label", "THROW!", new Vector3(0, 0.03f, layout.ThrowLine - 2.4f), 2.2f, Color.FromHex("#FFD23F"), Color.FromHex("#7A4A00"));
+    }
+
+    static void AddColliders(SceneObject field, FieldLayout layout)
+    {
+        // The ground: a landing outside every zone scores the flight's fixed bonus.
+        float length = layout.FieldEnd + 40f;
+        var ground = Nodes.Child(field, "Ground", new Vector3(0, -0.5f, length * 0.5f - 30f));
+        ground.AddComponent<BoxCollider>().Size = new Vector3(140f, 1f, length);
+
+        // Side and end walls keep characters (and a nudged ball) on the field; the ball ignores them by name.
+        float w = layout.HalfWidth + 1.5f, from = layout.GoalLine - 10f, to = layout.FieldEnd;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var wall = Nodes.Child(field, "Collider", new Vector3(side * (w + 0.5f), 1.5f, (from + to) * 0.5f));
+            wall.AddComponent<BoxCollider>().Size = new Vector3(1f, 3f, to - from);
+        }
+        var back = Nodes.Child(field, "Collider", new Vector3(0, 1.5f, from - 0.5f));
+        back.AddComponent<BoxCollider>().Size = new Vector3(w * 2f + 2f, 3f, 1f);
+    }
+
+    internal static WorldLabel FlatLabel(SceneObject parent, string name, string text, Vector3 position, float size, Color color, Color outline)
+    {
+        var obj = Nodes.Child(parent, name, position);
+        var label = obj.AddComponent<WorldLabel>();
+        label.Text = text;
+        label.Size = size;
+        label.Facing = LabelFacing.Flat;
+        label.Color = color;
+        label.OutlineColor = outline;
+        label.OutlineWidth = 0.05f;
+        return label;
+    }
+}

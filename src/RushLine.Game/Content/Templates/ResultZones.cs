@@ -1,0 +1,40 @@
+using System.Globalization;
+using System.Numerics;
+using RushLine.Engine.Core;
+using RushLine.Engine.Mathematics;
+using RushLine.Engine.Physics;
+using RushLine.Engine.Rendering;
+
+namespace RushLine.Content.Templates;
+
+/// <summary>The row of landing zones beyond the throw line, each a coloured strip with its "x" label.</summary>
+public static class ResultZones
+{
+    public const string ObjectPrefix = "Result Zone ";
+
+    /// <summary>Zone objects named "Result Zone 0", "Result Zone 1"... in order of distance.</summary>
+    public static List<SceneObject> Build(SceneObject field, FieldLayout layout, Func<int, Material> materialOf)
+    {
+        var row = Nodes.Child(field, "Result Zones");
+        var zones = new List<SceneObject>(layout.ZoneCount);
+        for (int i = 0; i < layout.ZoneCount; i++)
+        {
+            var zone = Nodes.Child(row, ObjectPrefix + i.ToString(CultureInfo.InvariantCulture), new Vector3(0, 0, layout.ZoneCentre(i)));
+            // The strip's top sits a hair above the ground so a landing ball touches the zone first.
+            var visual = Nodes.Child(zone, "Strip", new Vector3(0, -0.04f, 0));
+            visual.Transform.LocalScale = new Vector3(layout.HalfWidth * 2f, 0.12f, layout.ZoneDepth);
+            Nodes.Renderer(visual, Mesh.Box, materialOf(i)).CastShadows = false;
+            var collider = zone.AddComponent<BoxCollider>();
+            collider.Size = new Vector3(layout.HalfWidth * 2f, 0.12f, layout.ZoneDepth);
+            collider.Center = new Vector3(0, -0.04f, 0);
+            var label = FieldBuilder.FlatLabel(zone, "Label", LabelOf(FieldLayout.MultiplierOf(i)), new Vector3(0, 0.04f, 0),
+                MathF.Min(1.4f, layout.ZoneDepth * 0.62f), Color.White, Color.FromHex("#1B2440"));
+            zones.Add(zone);
+        }
+        return zones;
+    }
+
+    /// <summary>"x" and the multiplier as en-US writes it: 1.5 shows as "x1.5".</summary>
+    // The game runs culture-invariant; the invariant culture writes numbers exactly as en-US does.
+    public static string LabelOf(float multiplier) => "x" + multiplier.ToString(CultureInfo.InvariantCulture);
+}
