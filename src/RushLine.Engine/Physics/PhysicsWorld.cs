@@ -31,6 +31,7 @@ sealed class PhysicsWorld : IDisposable
         {
             Gravity = Physics.Gravity.ToJ(),
             SubstepCount = 2,
+            SolveMode = SolveMode.Deterministic,
             BroadPhaseFilter = new LayerCollisionFilter(),
         };
         Contacts = new ContactQueue(this);

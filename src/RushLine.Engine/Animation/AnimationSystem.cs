@@ -1,0 +1,35 @@
+using RushLine.Engine.Core;
+
+namespace RushLine.Engine.Animation;
+
+/// <summary>Advances every live animator once a frame, between Update and LateUpdate.</summary>
+static class AnimationSystem
+{
+    static readonly List<Animator> animators = new();
+    static bool hooked;
+
+    public static void Add(Animator animator)
+    {
+        if (!hooked)
+        {
+            hooked = true;
+            EngineLoop.AddSystem(FramePhase.Animation, Tick);
+        }
+        if (!animators.Contains(animator)) animators.Add(animator);
+    }
+
+    public static void Remove(Animator animator) => animators.Remove(animator);
+
+    static void Tick()
+    {
+        float dt = Time.DeltaTime;
+        // Backwards, so an animator switched off by another's state change is simply skipped.
+        for (int i = animators.Count - 1; i >= 0; i--)
+        {
+            if (i >= animators.Count) continue;
+            var a = animators[i];
+            try { a.Advance(dt); }
+            catch (Exception e) { Diagnostics.Log.Exception(e, $"animation of {a}"); }
+        }
+    }
+}

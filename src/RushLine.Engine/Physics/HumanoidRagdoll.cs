@@ -1,0 +1,112 @@
+using System.Numerics;
+using RushLine.Engine.Animation;
+using RushLine.Engine.Core;
+
+namespace RushLine.Engine.Physics;
+
+/// <summary>
+/// Makes a ragdoll of a <see cref="Humanoid"/> skeleton: a body and collider for the hips, chest, head and
+/// each upper and lower limb, joined at ball sockets with cone and twist limits around the pose the
+/// skeleton is in (build it in the rest pose). Hands and feet ride on their forearm and shin. The parts
+/// start kinematic; <see cref="SetDynamic"/> lets them fall.
+/// </summary>
+public static class HumanoidRagdoll
+{
+    sealed record Part(string Bone, string? Parent, float Mass, Vector3 Anchor, float Swing, float Twist);
+
+    static readonly Part[] Parts =
+    [
+        new(Humanoid.Hips, null, 10f, Vector3.Zero, 0f, 0f),
+        new(Humanoid.Chest, Humanoid.Hips, 10f, new(0f, -0.2f, 0f), 30f, 20f),
+        new(Humanoid.Head, Humanoid.Chest, 4f, new(0f, -0.1f, 0f), 40f, 40f),
+        new(Humanoid.UpperArmL, Humanoid.Chest, 2f, Vector3.Zero, 80f, 40f),
+        new(Humanoid.LowerArmL, Humanoid.UpperArmL, 1.5f, Vector3.Zero, 70f, 10f),
+        new(Humanoid.UpperArmR, Humanoid.Chest, 2f, Vector3.Zero, 80f, 40f),
+        new(Humanoid.LowerArmR, Humanoid.UpperArmR, 1.5f, Vector3.Zero, 70f, 10f),
+        new(Humanoid.UpperLegL, Humanoid.Hips, 6f, Vector3.Zero, 60f, 20f),
+        new(Humanoid.LowerLegL, Humanoid.UpperLegL, 4f, Vector3.Zero, 70f, 5f),
+        new(Humanoid.UpperLegR, Humanoid.Hips, 6f, Vector3.Zero, 60f, 20f),
+        new(Humanoid.LowerLegR, Humanoid.UpperLegR, 4f, Vector3.Zero, 70f, 5f),
+    ];
+
+    /// <summary>Adds the parts to the skeleton whose hips are <paramref name="hips"/>; returns the bodies, hips first.</summary>
+    public static List<Rigidbody> Build(Transform hips)
+    {
+        var bones = Skeleton.MapBones(hips);
+        var bodies = new Dictionary<string, Rigidbody>(StringComparer.Ordinal);
+        var list = new List<Rigidbody>();
+        foreach (var part in Parts)
+        {
+            if (!bones.TryGetValue(part.Bone, out var bone))
+                throw new InvalidOperationException($"ragdoll of '{hips.Name}': no bone named '{part.Bone}'");
+            AddCollider(bone.SceneObject, part.Bone);
+            var rb = bone.SceneObject.AddComponent<Rigidbody>();
+            rb.Mass = part.Mass;
+            rb.IsKinematic = true;
+            rb.Drag = 0.05f;
+            rb.AngularDrag = 0.5f;
+            bodies[part.Bone] = rb;
+            list.Add(rb);
+            if (part.Parent is null) continue;
+            var joint = bone.SceneObject.AddComponent<CharacterJoint>();
+            joint.Anchor = part.Anchor;
+            joint.Axis = part.Bone == Humanoid.Chest || part.Bone == Humanoid.Head ? Vector3.UnitY : -Vector3.UnitY;
+            joint.SwingLimit = part.Swing;
+            joint.LowTwistLimit = -part.Twist;
+            joint.HighTwistLimit = part.Twist;
+            joint.ConnectedBody = bodies[part.Parent];
+        }
+        return list;
+    }
+
+    static void AddCollider(SceneObject bone, string name)
+    {
+        switch (name)
+        {
+            case Humanoid.Hips:
+                Box(bone, new Vector3(0f, 0.05f, 0f), new Vector3(0.26f, 0.22f, 0.2f));
+                break;
+            case Humanoid.Chest:
+                Box(bone, new Vector3(0f, 0.1f, 0f), new Vector3(0.36f, 0.3f, 0.22f));
+                break;
+            case Humanoid.Head:
+                var head = bone.AddComponent<SphereCollider>();
+                head.Center = new Vector3(0f, 0.1f, 0f);
+                head.Radius = 0.12f;
+                break;
+            case Humanoid.UpperArmL or Humanoid.UpperArmR:
+                Capsule(bone, 0.06f, 0.3f);
+                break;
+            case Humanoid.LowerArmL or Humanoid.LowerArmR:
+                Capsule(bone, 0.05f, 0.3f);
+                break;
+            case Humanoid.UpperLegL or Humanoid.UpperLegR:
+                Capsule(bone, 0.08f, 0.45f);
+                break;
+            default:
+                Capsule(bone, 0.06f, 0.45f);
+                break;
+        }
+    }
+
+    static void Box(SceneObject bone, Vector3 center, Vector3 size)
+    {
+        var box = bone.AddComponent<BoxCollider>();
+        box.Center = center;
+        box.Size = size;
+    }
+
+    static void Capsule(SceneObject bone, float radius, float height)
+    {
+        var capsule = bone.AddComponent<CapsuleCollider>();
+        capsule.Radius = radius;
+        capsule.Height = height;
+        capsule.Center = new Vector3(0f, -height * 0.5f + 0.02f, 0f);
+    }
+
+    /// <summary>Switches every part under <paramref name="root"/> between following its bones and falling freely.</summary>
+    public static void SetDynamic(Transform root, bool dynamic)
+    {
+        foreach (var rb in root.GetComponentsInChildren<Rigidbody>(includeInactive: true)) rb.IsKinematic = !dynamic;
+    }
+}
