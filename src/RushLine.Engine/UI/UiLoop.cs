@@ -1,0 +1,43 @@
+using RushLine.Engine.Core;
+
+namespace RushLine.Engine.UI;
+
+/// <summary>
+/// The UI's part of every frame, joined when the first canvas or graphic is enabled: pointer presses are
+/// routed in the Update phase, layouts are brought up to date in the LateUpdate phase, before drawing.
+/// </summary>
+static class UiLoop
+{
+    static readonly Action routePointer = PointerEvents.Tick;
+    static readonly Action updateLayouts = UpdateLayouts;
+    static bool hooked;
+
+    public static void Hook()
+    {
+        if (hooked) return;
+        hooked = true;
+        EngineLoop.AddSystem(FramePhase.Update, routePointer);
+        EngineLoop.AddSystem(FramePhase.LateUpdate, updateLayouts);
+    }
+
+    public static void UpdateLayouts()
+    {
+        var canvases = Canvas.All;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (!canvas.IsRoot) continue;
+            canvas.FitRoot();
+            Visit(canvas.RectTransform);
+        }
+    }
+
+    // Positions follow the anchors top-down; layouts run after their children so those have their sizes.
+    static void Visit(RectTransform rect)
+    {
+        rect.Sync();
+        for (int i = 0; i < rect.ChildCount; i++)
+            if (rect.GetChild(i) is RectTransform child && child.SceneObject.ActiveSelf) Visit(child);
+        if (rect.SceneObject.GetComponent<VerticalLayout>() is { IsActiveAndEnabled: true } layout) layout.Rebuild();
+    }
+}
