@@ -12,5 +12,6 @@ static class Scenes
         SceneManager.Register("Empty", _ => { });
         SceneManager.Register(ShowroomScene.Name, ShowroomScene.Build);
         SceneManager.Register(StadiumScene.Name, StadiumScene.Build);
+        SceneManager.Register(StadiumScene.LineupName, StadiumScene.BuildLineup);
     }
 }

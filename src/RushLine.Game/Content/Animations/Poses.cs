@@ -92,6 +92,12 @@ public static class Poses
         .Set(UpperArmL, -165, 0, -15).Set(LowerArmL, -5).Set(UpperArmR, -165, 0, 15).Set(LowerArmR, -5)
         .Set(UpperLegL, 10, 0, -8).Set(LowerLegL, 40).Set(UpperLegR, 25, 0, 8).Set(LowerLegR, 20);
 
+    /// <summary>The dive's end: flat on the ground.</summary>
+    public static readonly Pose DiveDown = new Pose("DiveDown") { HipsOffset = new(0, -0.8f, 0.6f) }
+        .Set(Hips, 88).Set(Spine, 2).Set(Head, -50)
+        .Set(UpperArmL, -170, 0, -20).Set(LowerArmL, -5).Set(UpperArmR, -170, 0, 20).Set(LowerArmR, -5)
+        .Set(UpperLegL, 5, 0, -8).Set(LowerLegL, 20).Set(UpperLegR, 10, 0, 8).Set(LowerLegR, 35);
+
     public static readonly Pose DiveLaunch = new Pose("DiveLaunch") { HipsOffset = new(0, -0.15f, 0.1f) }
         .Set(Hips, 40).Set(Spine, 10).Set(Head, -40)
         .Set(UpperArmL, -120, 0, -20).Set(LowerArmL, -20).Set(UpperArmR, -120, 0, 20).Set(LowerArmR, -20)
@@ -142,7 +148,7 @@ public static class Poses
     public static IReadOnlyList<Pose> All =>
     [
         Stand, Idle, IdleLow, RunStrideR, RunPassR, RunStrideL, RunPassL, BallStrideR, BallPassR, BallStrideL, BallPassL,
-        ThrowWindUp, ThrowRelease, Catch, AllyCall, AllyCallHigh, Dive, DiveLaunch, LieFront, Kneel,
+        ThrowWindUp, ThrowRelease, Catch, AllyCall, AllyCallHigh, Dive, DiveLaunch, DiveDown, LieFront, Kneel,
         TackleCrouch, TackleLunge, JumpTuck, JumpHurdle, Land,
     ];
 
