@@ -1,0 +1,9 @@
+namespace RushLine.Engine.Effects;
+
+public enum ParticleColorMode
+{
+    Color,
+    Gradient,
+    RandomColor,
+    TwoColors,
+}
