@@ -29,4 +29,7 @@ public sealed class ScoreUISettings
 
     /// <summary>Seconds of that pulse.</summary>
     public float LabelScaleTime;
+
+    /// <summary>Easing of that pulse.</summary>
+    public AnimationCurve LabelScaleCurve = null!;
 }

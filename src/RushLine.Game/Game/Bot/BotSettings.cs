@@ -1,0 +1,43 @@
+namespace RushLine.Game.Bot;
+
+/// <summary>How the bot plays: how far it looks ahead and how much it fears a collision.</summary>
+[Serializable]
+public sealed class BotSettings
+{
+    /// <summary>Seconds of running that each heading is tried for.</summary>
+    public float LookAhead = 1.6f;
+
+    /// <summary>Seconds between the tried positions.</summary>
+    public float LookStep = 0.1f;
+
+    /// <summary>Headings tried on each side of straight down-field, and the widest angle in degrees.</summary>
+    public int HeadingsPerSide = 10;
+    public float WidestHeading = 75f;
+
+    /// <summary>Ground distance at which carrier and enemy touch.</summary>
+    public float ContactDistance = 1.5f;
+
+    /// <summary>Ground distance the bot likes to keep from an enemy.</summary>
+    public float ComfortDistance = 4f;
+
+    /// <summary>Speed kept above the helmet speed when deciding whether a hit is affordable.</summary>
+    public float SpeedMargin = 0.5f;
+
+    /// <summary>Cost of a hit that the carrier can afford, and of one that would take him down or near it.</summary>
+    public float AffordableHitCost = 0.3f;
+    public float DangerousHitCost = 12f;
+
+    /// <summary>Reward for running down-field and cost of turning away from the last heading (per radian).</summary>
+    public float ForwardWeight = 1.5f;
+    public float TurnWeight = 0.4f;
+
+    /// <summary>Half width of the field the bot stays inside, and the cost of leaving it.</summary>
+    public float FieldHalfWidth = 9f;
+    public float OutsideCost = 6f;
+
+    /// <summary>A pass is made when the receiver is at least this far ahead.</summary>
+    public float PassLead = 2f;
+
+    /// <summary>Share of the joystick's reach the finger slides to.</summary>
+    public float Deflection = 0.9f;
+}

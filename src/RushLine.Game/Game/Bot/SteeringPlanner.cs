@@ -1,0 +1,111 @@
+using System.Numerics;
+
+namespace RushLine.Game.Bot;
+
+/// <summary>
+/// Picks the carrier's heading the way a player judges the field: for a fan of headings it plays the next
+/// second or two forward, with every enemy in play running at the carrier once he is near, and scores each
+/// heading by the collisions and near misses on it, the ground gained and how sharply it turns. A hit that
+/// the carrier's speed can afford is cheap (he runs through and scores); one that would bring him down is not.
+/// </summary>
+public sealed class SteeringPlanner
+{
+    readonly BotSettings settings;
+    readonly List<Vector3> enemyPositions = new();
+    readonly List<bool> enemyHit = new();
+    float lastAngle;
+
+    public SteeringPlanner(BotSettings settings) => this.settings = settings;
+
+    /// <summary>The heading chosen last, as an angle in radians from straight down-field (positive towards +X).</summary>
+    public float LastAngle => lastAngle;
+
+    /// <summary>Forgets the last heading (a new carrier or a new level).</summary>
+    public void Reset() => lastAngle = 0f;
+
+    /// <summary>The heading to run: X across the field, Y down-field, of length 1.</summary>
+    public Vector2 Plan(BotView view)
+    {
+        int sides = Math.Max(1, settings.HeadingsPerSide);
+        float widest = settings.WidestHeading * MathF.PI / 180f;
+        float bestAngle = 0f, bestCost = float.PositiveInfinity;
+        for (int i = -sides; i <= sides; i++)
+        {
+            float angle = widest * i / sides;
+            float cost = Cost(view, angle);
+            if (cost < bestCost)
+            {
+                bestCost = cost;
+                bestAngle = angle;
+            }
+        }
+        lastAngle = bestAngle;
+        return Heading(bestAngle);
+    }
+
+    static Vector2 Heading(float angle) => new(MathF.Sin(angle), MathF.Cos(angle));
+
+    /// <summary>The cost of running along <paramref name="angle"/> for the look-ahead time.</summary>
+    public float Cost(BotView view, float angle)
+    {
+        var h = Heading(angle);
+        var step = new Vector3(h.X, 0f, h.Y) * (view.CarrierSpeed * settings.LookStep);
+        var carrier = view.Carrier;
+
+        enemyPositions.Clear();
+        enemyHit.Clear();
+        for (int i = 0; i < view.Enemies.Count; i++)
+        {
+            enemyPositions.Add(view.Enemies[i].Position);
+            enemyHit.Add(view.Enemies[i].IsOutOfPlay);
+        }
+
+        float cost = 0f;
+        int hits = 0;
+        int steps = Math.Max(1, (int)MathF.Round(settings.LookAhead / settings.LookStep));
+        for (int s = 1; s <= steps; s++)
+        {
+            carrier += step;
+            // Nearer moments matter more: there is still time to turn away from a later one.
+            float urgency = 1f + (steps - s) / (float)steps;
+            if (MathF.Abs(carrier.X) > settings.FieldHalfWidth) cost += settings.OutsideCost * urgency / steps;
+            for (int e = 0; e < enemyPositions.Count; e++)
+            {
+                if (enemyHit[e]) continue;
+                var enemy = view.Enemies[e];
+                var position = enemyPositions[e];
+                var toCarrier = carrier - position;
+                float distance = toCarrier.Length();
+                if (distance <= enemy.NoticeRange && distance > 1e-5f)
+                {
+                    float move = MathF.Min(distance, enemy.Speed * settings.LookStep);
+                    position += toCarrier / distance * move;
+                    enemyPositions[e] = position;
+                    distance -= move;
+                }
+                if (distance <= settings.ContactDistance)
+                {
+                    hits++;
+                    enemyHit[e] = true;
+                    cost += (CanAfford(view, hits) ? settings.AffordableHitCost : settings.DangerousHitCost) * urgency;
+                }
+                else if (distance < settings.ComfortDistance)
+                {
+                    float closeness = (settings.ComfortDistance - distance) / settings.ComfortDistance;
+                    cost += closeness * closeness * urgency / steps;
+                }
+            }
+        }
+        cost -= settings.ForwardWeight * h.Y;
+        cost += settings.TurnWeight * MathF.Abs(angle - lastAngle);
+        return cost;
+    }
+
+    /// <summary>Whether the carrier stays clear of losing his helmet after <paramref name="hits"/> enemies run into.</summary>
+    bool CanAfford(BotView view, int hits)
+    {
+        if (view.CarrierInPowerMode || !view.HitsCostSpeed || view.SpeedPerEnemy >= 0f) return true;
+        float speedAfter = view.CarrierSpeed + view.SpeedPerEnemy * hits;
+        return speedAfter > view.SpeedToLoseHelmet + settings.SpeedMargin;
+    }
+}
