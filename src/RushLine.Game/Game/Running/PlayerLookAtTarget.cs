@@ -1,0 +1,16 @@
+using System.Numerics;
+using RushLine.Engine.Core;
+using RushLine.Game.Flow;
+
+namespace RushLine.Game.Running;
+
+/// <summary>A point one unit ahead of the carrier on the ground, for the states that look at him.</summary>
+public sealed class PlayerLookAtTarget : Behaviour
+{
+    Player? player => GameRoot.Instance.CurrentPlayer;
+
+    protected override void Update()
+    {
+        if (player is { } carrier && carrier.IsAlive()) Transform.Position = carrier.Position + Vector3.UnitZ;
+    }
+}
