@@ -87,7 +87,8 @@ public sealed class SceneRenderer
         Rlgl.DisableBackfaceCulling();
         labels.Draw(Frame);
         lines.Draw(Frame);
-        foreach (var pass in RenderPasses.All) RunPass(pass, world: true);
+        var passes = RenderPasses.All;
+        for (int i = 0; i < passes.Count; i++) RunPass(passes[i], world: true);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         End3D();
@@ -216,7 +217,8 @@ public sealed class SceneRenderer
 
     void DrawScreenPasses()
     {
-        foreach (var pass in RenderPasses.All) RunPass(pass, world: false);
+        var passes = RenderPasses.All;
+        for (int i = 0; i < passes.Count; i++) RunPass(passes[i], world: false);
         Rlgl.DrawRenderBatchActive();
     }
 

@@ -32,34 +32,27 @@ public static class WindowHost
             return 1;
         }
         if (!Open(options)) return 1;
-
-        var services = RenderPasses.Services;
         SceneRenderer? renderer = null;
-        int exitCode = 0;
         try
         {
-            foreach (var service in services) Guard(service.Start, service, "start");
-            renderer = new SceneRenderer();
-            SceneManager.LoadSceneNow(options.Scene);
-            exitCode = Loop(options, renderer);
+            renderer = Start(options);
+            var loop = new FrameLoop(options, renderer);
+            while (loop.Step())
+                if (options.PaceFrames) Pace(loop.Clock, loop.FrameStart);
+            return loop.ExitCode;
         }
         catch (Exception e)
         {
             Log.Exception(e, "window");
-            exitCode = 1;
+            return 1;
         }
         finally
         {
-            EngineLoop.BroadcastQuit();
-            Prefs.Store.Save();
-            for (int i = services.Count - 1; i >= 0; i--) Guard(services[i].Stop, services[i], "stop");
-            renderer?.Unload();
-            RL.CloseWindow();
+            Close(renderer);
         }
-        return exitCode;
     }
 
-    static bool Open(WindowOptions options)
+    internal static bool Open(WindowOptions options)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
@@ -82,55 +75,29 @@ public static class WindowHost
         return true;
     }
 
-    static int Loop(WindowOptions options, SceneRenderer renderer)
+    /// <summary>Starts the back end's services, the renderer and the first scene in the open window.</summary>
+    internal static SceneRenderer Start(WindowOptions options)
     {
-        var clock = Stopwatch.StartNew();
-        double lastStart = clock.Elapsed.TotalSeconds - 1.0 / 60.0;
-        int frame = 0;
-        bool screenshotDone = false;
-        int exitCode = 0;
-        while (true)
-        {
-            if (RL.WindowShouldClose() || RL.IsKeyPressed(KeyboardKey.Escape)) break;
-            if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
-
-            double start = clock.Elapsed.TotalSeconds;
-            float delta = (float)(start - lastStart);
-            lastStart = start;
-            frame++;
-            DeviceInput.Feed();
-            bool capture = options.ScreenshotPath is not null && frame == options.ScreenshotFrame;
-            EngineLoop.RunFrame(delta, () => DrawFrame(renderer, delta, capture ? options.ScreenshotPath : null, ref screenshotDone, ref exitCode));
-            options.AfterFrame?.Invoke(frame, clock.Elapsed.TotalSeconds - start);
-
-            if (capture) return screenshotDone ? exitCode : 1;
-            if (options.Frames is int limit && frame >= limit) break;
-            if (options.PaceFrames) Pace(clock, start);
-        }
-        return exitCode;
+        foreach (var service in RenderPasses.Services) Guard(service.Start, service, "start");
+        var renderer = new SceneRenderer();
+        Platform.SetScreenSize(RL.GetRenderWidth(), RL.GetRenderHeight());
+        SceneManager.LoadSceneNow(options.Scene);
+        return renderer;
     }
 
-    static void DrawFrame(SceneRenderer renderer, float delta, string? screenshotPath, ref bool screenshotDone, ref int exitCode)
+    /// <summary>Tells the game it quits, saves the preferences, stops the services and closes the window.</summary>
+    internal static void Close(SceneRenderer? renderer)
     {
-        foreach (var service in RenderPasses.Services) Guard(service.Frame, service, "frame");
-        RL.BeginDrawing();
-        try
-        {
-            renderer.Draw(delta);
-            if (screenshotPath is not null)
-            {
-                screenshotDone = true;
-                exitCode = Screenshot.Write(screenshotPath) ? 0 : 1;
-            }
-        }
-        finally
-        {
-            RL.EndDrawing();
-        }
+        EngineLoop.BroadcastQuit();
+        Prefs.Store.Save();
+        var services = RenderPasses.Services;
+        for (int i = services.Count - 1; i >= 0; i--) Guard(services[i].Stop, services[i], "stop");
+        renderer?.Unload();
+        RL.CloseWindow();
     }
 
     /// <summary>Sleeps out the rest of the frame at the target rate (60 when the game sets none).</summary>
-    static void Pace(Stopwatch clock, double frameStart)
+    internal static void Pace(Stopwatch clock, double frameStart)
     {
         int rate = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 60;
         double end = frameStart + 1.0 / rate;

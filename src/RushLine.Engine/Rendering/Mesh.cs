@@ -7,15 +7,16 @@ namespace RushLine.Engine.Rendering;
 /// Geometry in one or more sub-meshes (material slots). The primitives are unit sized and centred at the
 /// origin and shared: Box, Sphere (diameter 1), Cylinder and Cone (diameter 1, height 1, along Y), Capsule
 /// (diameter 1, height 2, along Y), Plane (1 x 1 in XZ facing up), Quad (1 x 1 in XY facing -Z) and
-/// RoundedBox. Characters and props combine primitives with <see cref="Combine"/>.
+/// RoundedBox. They are low-poly on purpose (a few hundred triangles): software GL pays per triangle.
+/// Characters and props combine primitives with <see cref="Combine"/>.
 /// </summary>
 public sealed class Mesh
 {
     static readonly Lazy<Mesh> box = new(() => Primitives.Box("Box"));
-    static readonly Lazy<Mesh> sphere = new(() => Primitives.Sphere("Sphere", 0.5f, 32, 18));
-    static readonly Lazy<Mesh> capsule = new(() => Primitives.Capsule("Capsule", 0.5f, 2f, 32, 8));
-    static readonly Lazy<Mesh> cylinder = new(() => Primitives.Cylinder("Cylinder", 0.5f, 0.5f, 1f, 32));
-    static readonly Lazy<Mesh> cone = new(() => Primitives.Cylinder("Cone", 0.5f, 0f, 1f, 32));
+    static readonly Lazy<Mesh> sphere = new(() => Primitives.Sphere("Sphere", 0.5f, 20, 12));
+    static readonly Lazy<Mesh> capsule = new(() => Primitives.Capsule("Capsule", 0.5f, 2f, 20, 4));
+    static readonly Lazy<Mesh> cylinder = new(() => Primitives.Cylinder("Cylinder", 0.5f, 0.5f, 1f, 20));
+    static readonly Lazy<Mesh> cone = new(() => Primitives.Cylinder("Cone", 0.5f, 0f, 1f, 20));
     static readonly Lazy<Mesh> plane = new(() => Primitives.Plane("Plane"));
     static readonly Lazy<Mesh> quad = new(() => Primitives.Quad("Quad"));
     static readonly ConcurrentDictionary<float, Mesh> roundedBoxes = new();
@@ -51,14 +52,14 @@ public sealed class Mesh
     public static Mesh RoundedBox(float radius)
     {
         if (!(radius > 0f && radius <= 0.5f)) throw new ArgumentOutOfRangeException(nameof(radius), radius, "a rounded box's radius must be more than 0 and at most 0.5");
-        return roundedBoxes.GetOrAdd(MathF.Round(radius, 3), r => Primitives.RoundedBox($"RoundedBox({r})", r, 4));
+        return roundedBoxes.GetOrAdd(MathF.Round(radius, 3), r => Primitives.RoundedBox($"RoundedBox({r})", r, 2));
     }
 
     /// <summary>A capsule along Y of the given radius and total height (at least twice the radius).</summary>
     public static Mesh CreateCapsule(float radius, float height)
     {
         if (!(radius > 0f) || !(height >= 2f * radius)) throw new ArgumentOutOfRangeException(nameof(height), height, $"a capsule needs a radius above 0 and a height of at least twice it (radius {radius})");
-        return Primitives.Capsule("Capsule", radius, height, 24, 6);
+        return Primitives.Capsule("Capsule", radius, height, 16, 4);
     }
 
     /// <summary>
