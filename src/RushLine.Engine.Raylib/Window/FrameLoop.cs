@@ -50,6 +50,7 @@ sealed class FrameLoop
         delta = (float)(start - lastStart);
         lastStart = FrameStart = start;
         DeviceInput.Feed();
+        options.InputSource?.BeforeFrame();
         capture = options.ScreenshotPath is not null && frame == options.ScreenshotFrame;
         EngineLoop.RunFrame(delta, draw);
         options.AfterFrame?.Invoke(frame, clock.Elapsed.TotalSeconds - start);

@@ -21,6 +21,9 @@ public sealed record WindowOptions
     /// <summary>Ask for 4x multisampling (the window opens without it when the GPU refuses).</summary>
     public bool Multisampling { get; init; } = true;
 
+    /// <summary>Plays over the mouse when set (the player bot): consulted after the devices, before each frame.</summary>
+    public Hosting.IInputSource? InputSource { get; init; }
+
     /// <summary>Called after each frame with its frame number and the seconds it took (benchmarks).</summary>
     public Action<int, double>? AfterFrame { get; init; }
 }

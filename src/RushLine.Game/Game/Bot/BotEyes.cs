@@ -1,0 +1,77 @@
+using System.Numerics;
+using RushLine.Engine.Core;
+using RushLine.Engine.UI;
+using RushLine.Game.Flow;
+
+namespace RushLine.Game.Bot;
+
+/// <summary>
+/// Reads the scene into a <see cref="BotView"/>: only what a player can see on the screen or read off the
+/// field (positions, who is down, the pass markers, the speed bar, the throw line), never a hidden decision
+/// such as a dice roll.
+/// </summary>
+public sealed class BotEyes
+{
+    /// <summary>Where the finger goes down for the joystick, as a share of the screen (lower middle, where a thumb rests).</summary>
+    public Vector2 JoystickAnchorShare = new(0.5f, 0.22f);
+
+    public void Look(BotView view)
+    {
+        view.Clear();
+        view.ScreenSize = new Vector2(Platform.ScreenWidth, Platform.ScreenHeight);
+        view.Scene = SceneManager.ActiveScene?.Name ?? "";
+        view.JoystickAnchor = view.ScreenSize * JoystickAnchorShare;
+        if (!GameRoot.HasInstance) return;
+
+        var root = GameRoot.Instance;
+        view.State = root.CurrentState;
+        if (root.Joystick.IsAlive()) view.JoystickReach = root.Joystick.Radius * Canvas.ScaleFactor;
+
+        var settings = GameSettings.Instance;
+        if (settings is not null)
+        {
+            var player = settings.PlayerSettings;
+            view.SpeedToFail = player.SpeedToFail;
+            view.SpeedToLoseHelmet = player.SpeedToLoseHelmet;
+            view.SpeedPerEnemy = player.SpeedBonusPerEnemy;
+            view.ThrowLineZ = settings.BallThrowingStateSettings.ZonePosition;
+            view.ZoneHalfWidth = settings.BallThrowingStateSettings.ZoneWidth;
+        }
+
+        var carrier = root.CurrentPlayer;
+        if (carrier.IsAlive() && carrier.SceneObject.ActiveInHierarchy && !carrier.IsKilled)
+        {
+            view.HasCarrier = true;
+            view.Carrier = carrier.Position;
+            view.CarrierSpeed = carrier.GetSpeed();
+            view.CarrierInPowerMode = carrier.IsInPowerMode;
+            view.HitsCostSpeed = carrier.CanTakeSpeedBonusForEnemy;
+        }
+
+        var enemies = root.Enemies;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var enemy = enemies[i];
+            if (!enemy.IsAlive()) continue;
+            view.Enemies.Add(new BotActor
+            {
+                Position = enemy.Position,
+                Speed = enemy.GetSpeed(),
+                NoticeRange = enemy.TriggerRange,
+                IsOutOfPlay = enemy.IsKilled || !enemy.SceneObject.ActiveInHierarchy,
+            });
+        }
+
+        var allies = root.Allies;
+        for (int i = 0; i < allies.Count; i++)
+        {
+            var ally = allies[i];
+            if (!ally.IsAlive()) continue;
+            view.Allies.Add(new BotActor
+            {
+                Position = ally.Player.Position,
+                ShowsPassMarker = ally.PassTable.IsAlive() && ally.PassTable.ActiveSelf,
+            });
+        }
+    }
+}
