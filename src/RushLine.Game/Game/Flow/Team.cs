@@ -1,5 +1,6 @@
 using RushLine.Engine.Assets;
 using RushLine.Engine.Rendering;
+using RushLine.Engine.UI;
 
 namespace RushLine.Game.Flow;
 
@@ -8,6 +9,8 @@ public sealed class Team : SettingsAsset
 {
     /// <summary>The name shown in the table and by the announcer (the asset's own name is its file name).</summary>
     public new string Name = "";
+
+    public Sprite Icon = null!;
 
     public Material Boots = null!;
     public Material Pants = null!;
