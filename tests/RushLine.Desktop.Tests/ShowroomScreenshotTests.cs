@@ -116,7 +116,8 @@ public sealed class ShowroomScreenshotTests : IClassFixture<ShowroomScreenshotTe
         // Follow a sun ray through the upper part of the sphere down to the plinth: that spot is in shadow.
         var start = sphere.Position + new Vector3(0, sphere.LossyScale.Y * 0.25f, 0);
         var shadowed = start - toLight * ((start.Y - plinthTop) / toLight.Y);
-        var beside = shadowed + new Vector3(0, 0, -1.4f);
+        // Beside it: past the shadow's far side, between the sphere and the box (the UI card covers the plinth's front).
+        var beside = shadowed + new Vector3(0.5f, 0, 1.1f);
         var inShadow = PixelAt(shadowed);
         var inSun = PixelAt(beside);
         Assert.True(Brightness(inSun) > 150, $"the plinth beside the shadow is {inSun}");
