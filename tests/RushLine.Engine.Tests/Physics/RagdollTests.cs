@@ -53,6 +53,32 @@ public class RagdollTests
     }
 
     [Fact]
+    public void A_copy_of_a_ragdoll_template_gets_its_own_jointed_bodies_and_the_template_none()
+    {
+        SceneObject template = null!;
+        Transform copy = null!;
+        using var scene = new PhysicsScene(_ =>
+        {
+            PhysicsScene.Ground();
+            template = SceneObject.CreateTemplate("RagdollTemplate");
+            HumanoidRagdoll.Build(Humanoid.BuildSkeleton(template.Transform));
+        });
+        Assert.DoesNotContain(template.GetComponentsInChildren<Rigidbody>(true), r => r.body is not null);
+
+        copy = EngineObject.Instantiate(template, new Vector3(5, 0.1f, 0), Quaternion.Identity).Transform;
+        var parts = copy.GetComponentsInChildren<Rigidbody>();
+        Assert.Equal(11, parts.Count);
+        Assert.All(parts, p => Assert.NotNull(p.body));
+        HumanoidRagdoll.SetDynamic(copy, true);
+        scene.RunSeconds(2f);
+
+        var hips = parts[0].Transform.Position;
+        Assert.All(parts, p => Assert.True(Vector3.Distance(p.Transform.Position, hips) < 1f, $"{p} came apart"));
+        Assert.InRange(hips.Y, 0f, 0.5f);
+        Assert.Equal(5f, hips.X, 0);
+    }
+
+    [Fact]
     public void The_same_fall_twice_ends_in_the_same_pose()
     {
         Assert.Equal(Fall(), Fall());
