@@ -9,6 +9,9 @@ public static class CharacterKinds
 
     public static readonly BodyStyle Enemy = new() { Number = "52", Kit = Kit.Away, Skin = Materials.Palette.SkinDark };
 
+    /// <summary>The linebacker who goes for the tackle: a little broader than the others.</summary>
+    public static readonly BodyStyle Tackler = new() { Number = "34", Kit = Kit.Away, Bulk = 1.12f };
+
     /// <summary>The heavy lineman: broader and taller, in a closed helmet, with his kit slots in the heavy order.</summary>
     public static readonly BodyStyle Tank = new()
     {

@@ -1,0 +1,19 @@
+using RushLine.Content.Characters;
+using RushLine.Engine.Core;
+using RushLine.Game.Running;
+using RushLine.Meta;
+
+namespace RushLine.Content.Templates;
+
+/// <summary>Wires a player's body for skins: where outfits and hats go, and what they may replace.</summary>
+static class PlayerSkins
+{
+    public static PlayerSkinController Attach(SceneObject root, BuiltBody body, Player player)
+    {
+        var controller = root.AddComponent<PlayerSkinController>();
+        // Outfits carry their own bones, so they hang off the root, outside the body's skeleton.
+        var fullbody = Nodes.Child(root, "FullbodySlot").Transform;
+        _ = (body, player, fullbody);
+        return controller;
+    }
+}

@@ -1,0 +1,23 @@
+namespace RushLine.Content.Templates;
+
+/// <summary>Registers the shop's skin visuals (outfits with their ragdolls, hats with their loose twins, balls).</summary>
+public static class SkinCatalogue
+{
+    public static void RegisterTemplates()
+    {
+        foreach (var outfit in SkinTemplates.Outfits)
+        {
+            var (template, _, ragdoll) = SkinTemplates.BuildOutfit(outfit);
+            TemplateRegistry.Register(template.Name, template);
+            TemplateRegistry.Register(ragdoll.Name, ragdoll);
+        }
+        foreach (var (name, mesh, materials) in SkinTemplates.Hats())
+        {
+            TemplateRegistry.Register(name, SkinTemplates.Hat(name, mesh, materials));
+            var loose = SkinTemplates.LooseHat(name + " Loose", mesh, materials);
+            TemplateRegistry.Register(loose.SceneObject.Name, loose.SceneObject);
+        }
+        foreach (var (name, mesh, materials) in SkinTemplates.Balls())
+            TemplateRegistry.Register(name, SkinTemplates.Ball(name, mesh, materials));
+    }
+}
