@@ -96,11 +96,15 @@ static partial class ShowroomScene
         label.OutlineColor = Color.FromHex("#1B2440");
         label.OutlineWidth = 0.07f;
 
+        // A see-through result zone painted on the plinth, with its multiplier lying flat on it.
+        var plate = Shape("Zone", Mesh.Plane, new Vector3(1.15f, 0.205f, 2.8f), Vector3.Zero, new Vector3(1.9f, 1f, 0.95f),
+            new Material("ZoneTint", Color.FromHex("#FFD23F").WithAlpha(0.45f)) { Transparent = true, Glossiness = 0f });
+        plate.CastShadows = false;
         var zone = new SceneObject("ZoneLabel");
-        zone.Transform.Position = new Vector3(0f, 0.2f, -1.3f);
+        zone.Transform.Position = new Vector3(1.15f, 0.2f, 2.8f);
         var flat = zone.AddComponent<WorldLabel>();
         flat.Text = "x1.5";
-        flat.Size = 0.9f;
+        flat.Size = 0.8f;
         flat.Facing = LabelFacing.Flat;
         flat.Color = Color.White;
         flat.OutlineColor = Color.FromHex("#2C6E3A");
