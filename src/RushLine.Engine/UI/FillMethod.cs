@@ -5,7 +5,7 @@ public enum FillMethod
 {
     /// <summary>Always whole.</summary>
     None,
-    /// <summary>A bar growing from the left (or from the right with <see cref="FillOrigin.Right"/>).</summary>
+    /// <summary>A bar growing from the left (or from the right with <see cref="FillOrigin.Right"/>); a rounded rectangle keeps its round end.</summary>
     Horizontal,
     /// <summary>A bar growing from the bottom (or from the top with <see cref="FillOrigin.Top"/>).</summary>
     Vertical,
