@@ -16,7 +16,7 @@ public static class ForceBarBuilder
 
     public static ForceBar Build(Transform canvas)
     {
-        var root = Rect("Force Bar", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(Width, Height));
+        var root = Rect("Force Bar", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(Width, Height));
         var glow = Image("Boost Glow", root, Vector2.Zero, new Vector2(Width + 260f, 260f), Sprite.Glow, Color.FromHex("#FF9F43").WithAlpha(0.8f));
         Image("Track", root, Vector2.Zero, new Vector2(Width + 28f, Height + 28f), Sprite.RoundedRectangle(37f), Ink.WithAlpha(0.7f));
         var fill = Image("Fill", root, Vector2.Zero, new Vector2(Width, Height), Sprite.RoundedRectangle(23f), Color.White);
@@ -33,13 +33,13 @@ public static class ForceBarBuilder
 
         // The frame is as wide as the bar; its right edge is the marker, so sliding it left by the missing share shows the speed.
         var border = Rect("Pointer Border", root, new Vector2(0.5f), Vector2.Zero, new Vector2(Width, Height));
-        var pointer = Rect("Pointer", border, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(18f, Height + 40f));
+        var pointer = Rect("Pointer", border, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(14f, Height + 30f));
         pointer.Pivot = new Vector2(0.5f);
         var marker = pointer.SceneObject.AddComponent<Image>();
         marker.Sprite = Sprite.RoundedRectangle(9f);
         marker.Color = Color.White;
         marker.RaycastTarget = false;
-        var indicator = Image("Indicator", pointer, new Vector2(0f, 78f), new Vector2(96f), null, Color.White);
+        var indicator = Image("Indicator", pointer, new Vector2(0f, 4f), new Vector2(104f), null, Color.White);
 
         var bar = root.SceneObject.AddComponent<ForceBar>();
         bar.fillImage = fill;

@@ -63,9 +63,10 @@ public class RunningQteTests
     public void Without_budget_for_its_kind_an_enemy_offer_reaches_no_one()
     {
         using var f = ApproachingEnemy(QteType.Tackle, count: 0, chance: 100, draw: 0, out var random);
+        var enemy = f.Root.Enemies[0];
         Assert.False(f.RunUntilExit(40));
         Assert.Empty(random.Asked);
-        Assert.Null(f.Root.Enemies[0].QteActivator); // it did offer, to nobody
+        Assert.Null(enemy.QteActivator); // it did offer, to nobody
     }
 
     [Fact]

@@ -107,6 +107,9 @@ public sealed class RunningStateFixture : IDisposable
         return enemy;
     }
 
+    /// <summary>An enemy far down-field, so that the field is not clear and the joystick keeps steering.</summary>
+    public Enemy AddFarEnemy() => AddEnemy(new Vector3(0, 0, ThrowLine + 500));
+
     public void AddQteBudget(QteType type, int count, int chance) =>
         Root.QteDatas.Add(new QteData { Type = type, Count = count, Chance = chance });
 

@@ -13,7 +13,7 @@ public class RunningTests
         using var f = new RunningStateFixture();
         var carrier = f.AddCarrier(new Vector3(0, 0, RunningStateFixture.ThrowLine - 3));
         // Far away and still in play: no automatic run, the carrier runs on the seeded straight-ahead direction.
-        var enemy = f.AddEnemy(new Vector3(0, 0, RunningStateFixture.ThrowLine + 200));
+        var enemy = f.AddFarEnemy();
         f.Enter();
 
         Assert.Equal(State.Running, f.State);
