@@ -5,6 +5,8 @@ static partial class BenchModes
 {
     public static void AddOthers(Dictionary<string, Action<string[]>> modes)
     {
+        modes["physics"] = PhysicsBench.Run;
+        modes["animation"] = AnimationBench.Run;
         AddMore(modes);
     }
 

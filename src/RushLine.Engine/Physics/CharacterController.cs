@@ -17,6 +17,8 @@ public sealed class CharacterController : Collider
     float height = 2f;
     float radius = 0.5f;
     [NonSerialized] float fallSpeed;
+    [NonSerialized] bool mayOverlapStatic = true;
+    [NonSerialized] Vector3 lastEnd;
     [NonSerialized] readonly ControllerColliderHit[] hits = new ControllerColliderHit[MaxSlides];
 
     public float Height
@@ -80,7 +82,8 @@ public sealed class CharacterController : Collider
 
         queries.BeginMove();
         // Kept a skin away from every surface, a move along a surface does not catch on it.
-        center = queries.Depenetrate(body, layer, r + skin, half, center, 3);
+        center = queries.Depenetrate(body, layer, r + skin, half, center, 3, againstStatic: mayOverlapStatic || t.Position != lastEnd);
+        mayOverlapStatic = false;
         var remaining = motion;
         for (int i = 0; i < MaxSlides * 2 && hitCount < MaxSlides && remaining.LengthSquared() > 1e-10f; i++)
         {
@@ -97,6 +100,7 @@ public sealed class CharacterController : Collider
                 queries.PassThrough(shape);
                 continue;
             }
+            if (distance <= 0f) mayOverlapStatic = true;
             float travel = Math.Clamp(distance - skin, 0f, length);
             center += dir * travel;
             if (normal.Y >= groundCos) flags |= CollisionFlags.Below;
@@ -120,6 +124,7 @@ public sealed class CharacterController : Collider
 
         var end = center - offset;
         t.Position = end;
+        lastEnd = t.Position;
         float dt = Time.DeltaTime;
         Velocity = dt > 0f ? (end - start) / dt : Vector3.Zero;
         CollisionFlags = flags;
@@ -135,5 +140,6 @@ public sealed class CharacterController : Collider
         base.OnDisable();
         IsGrounded = false;
         fallSpeed = 0f;
+        mayOverlapStatic = true;
     }
 }

@@ -21,6 +21,7 @@ sealed class ShapeQueries
     bool rayTriggers;
     PhysicsBody? mover;
     int moverLayer;
+    bool skipStatic;
 
     public ShapeQueries(PhysicsWorld owner)
     {
@@ -40,6 +41,7 @@ sealed class ShapeQueries
     {
         if (ColliderOf(proxy) is not { } c || c.IsTrigger || c.body is not { } body || body == mover) return false;
         if (passThrough.Count > 0 && passThrough.Contains(proxy)) return false;
+        if (skipStatic && body.Kind == BodyKind.Static) return false;
         return Physics.LayersCollide(moverLayer, c.SceneObject.Layer) && !(mover?.Ignores(body) ?? false);
     }
 
@@ -132,11 +134,15 @@ sealed class ShapeQueries
         return fallback;
     }
 
-    /// <summary>Pushes an upright capsule out of the solid shapes it overlaps; returns the corrected centre.</summary>
-    public Vector3 Depenetrate(PhysicsBody? self, int layer, float radius, float halfLength, Vector3 center, int iterations)
+    /// <summary>
+    /// Pushes an upright capsule out of the solid shapes it overlaps; returns the corrected centre. Static
+    /// shapes can be left out when the capsule ended its last move clear of them (they have not moved).
+    /// </summary>
+    public Vector3 Depenetrate(PhysicsBody? self, int layer, float radius, float halfLength, Vector3 center, int iterations, bool againstStatic)
     {
         mover = self;
         moverLayer = layer;
+        skipStatic = !againstStatic;
         var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
         var extent = new Vector3(radius, halfLength + radius, radius);
         for (int it = 0; it < iterations; it++)
@@ -158,6 +164,7 @@ sealed class ShapeQueries
             }
             if (!moved) break;
         }
+        skipStatic = false;
         return center;
     }
 }
