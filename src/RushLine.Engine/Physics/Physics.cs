@@ -87,6 +87,13 @@ public static class Physics
         return world is null ? [] : world.Queries.RaycastAll(origin, direction, maxDistance, layerMask, hitTriggers);
     }
 
+    /// <summary>Earth gravity and every layer colliding with every other, as at start-up.</summary>
+    public static void ResetSettings()
+    {
+        Gravity = new Vector3(0f, -9.81f, 0f);
+        Array.Fill(collides, ~0);
+    }
+
     /// <summary>Brings every body in line with its transform at once, for queries right after moving objects.</summary>
     public static void SyncTransforms() => PhysicsWorld.Existing?.PushMovedTransforms();
 }

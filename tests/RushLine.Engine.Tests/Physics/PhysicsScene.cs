@@ -58,10 +58,5 @@ sealed class PhysicsScene : IDisposable
         return rb;
     }
 
-    public void Dispose()
-    {
-        Physics.Gravity = new Vector3(0, -9.81f, 0);
-        for (int a = 0; a < 32; a++)
-            for (int b = 0; b < 32; b++) Physics.IgnoreLayerCollision(a, b, false);
-    }
+    public void Dispose() => Physics.ResetSettings();
 }

@@ -53,4 +53,22 @@ public class QueryTests
         Assert.Equal(["Near", "Middle", "Far"], all.Select(h => h.SceneObject.Name));
         Assert.Equal(["Middle", "Far"], byDefault.Select(h => h.SceneObject.Name));
     }
+
+    [Fact]
+    public void A_scene_load_drops_its_colliders_and_keeps_those_of_objects_kept_across_loads()
+    {
+        using var scene = new PhysicsScene(_ =>
+        {
+            PhysicsScene.Box("Scenery", new Vector3(0, 0, 5), Vector3.One);
+            var kept = PhysicsScene.Box("Kept", new Vector3(0, 0, 10), Vector3.One);
+            EngineObject.DontDestroyOnLoad(kept.SceneObject);
+        });
+        scene.Host.Register("Next", _ => { });
+
+        SceneManager.LoadScene("Next");
+        scene.Host.Step();
+
+        var hits = Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 100f);
+        Assert.Equal(["Kept"], hits.Select(h => h.SceneObject.Name));
+    }
 }
