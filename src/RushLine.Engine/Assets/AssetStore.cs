@@ -188,6 +188,7 @@ public sealed partial class AssetStore
         var o = Json.CreateOptions(AddAssetMembers);
         // A misspelt field would otherwise be dropped in silence and the default used.
         o.UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow;
+        o.Converters.Add(new AssetReferenceConverterFactory(this));
         return o;
     }
 
@@ -224,6 +225,9 @@ public sealed partial class AssetStore
         if (!type.IsGenericType || type.GetGenericArguments() is not [var element]) return null;
         return type.IsAssignableFrom(typeof(List<>).MakeGenericType(element)) ? element : null;
     }
+
+    internal bool IsResolvedObject(Type type) =>
+        !type.IsValueType && !type.IsAssignableTo(typeof(SettingsAsset)) && ResolverFor(type) is not null;
 
     AssetResolver? ResolverFor(Type type) => resolvers.LastOrDefault(r => type.IsAssignableTo(r.BaseType));
 

@@ -8,7 +8,11 @@ namespace RushLine.Tests.Content.Templates;
 
 public class TemplateRegistryTests
 {
-    public sealed class Marker : Component;
+    public sealed class Marker : Component
+    {
+        // A member no serializer can read: a referenced component's own members must never be looked at.
+        public ReadOnlySpan<int> Cells => [];
+    }
 
     [Fact]
     public void Asset_fields_name_templates_and_their_components()

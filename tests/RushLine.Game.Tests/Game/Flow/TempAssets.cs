@@ -1,6 +1,8 @@
 using RushLine.Content.Templates;
 using RushLine.Engine.Assets;
 using RushLine.Game.Flow;
+using RushLine.Meta;
+using RushLine.UI;
 
 namespace RushLine.Tests.Game.Flow;
 
@@ -34,6 +36,9 @@ public sealed class TempAssets : IDisposable
 
     static void ForgetLoadedAssets()
     {
+        GameSettings.Unload();
+        UISettings.Unload();
         Leagues.Unload();
+        Skins.Unload();
     }
 }
