@@ -6,7 +6,10 @@ using RushLine.Engine.Rendering;
 
 namespace RushLine.WindowBench;
 
-/// <summary>The Showroom plus a crowd of primitives in view, so about 200 meshes are drawn.</summary>
+/// <summary>
+/// The Showroom's 3D set plus a crowd of primitives in view, so about 200 meshes are drawn. Its UI and
+/// moving exhibits are left out: the bare loop has nothing to match them with.
+/// </summary>
 static class BenchScene
 {
     public const string Name = "WindowBench";
@@ -14,7 +17,7 @@ static class BenchScene
 
     public static void Build(Scene scene)
     {
-        ShowroomScene.Build(scene);
+        ShowroomScene.BuildStage();
         Mesh[] shapes = [Mesh.Box, Mesh.Sphere, Mesh.Capsule, Mesh.Cylinder, Mesh.Cone, Mesh.RoundedBox(0.2f)];
         Material[] materials =
         [

@@ -17,6 +17,8 @@ public sealed class SceneRenderer
     static readonly EngineMaterial fallbackMaterial = new("Default", new Mathematics.Color(0.8f, 0.8f, 0.8f));
     static readonly Lighting defaults = new();
     static readonly DirectionalLight noSun = new() { Intensity = 0f, Shadows = false };
+    static readonly Comparison<DrawItem> nearFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
+    static readonly Comparison<DrawItem> farFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
     readonly LitShader lit = new();
     readonly ShadowMap shadowMap = new();
@@ -168,8 +170,9 @@ public sealed class SceneRenderer
                 if (casts && !material.Transparent) Add(ref casters, ref casterCount, item);
             }
         }
-        Array.Sort(opaque, 0, opaqueCount, NearFirst.Instance);
-        Array.Sort(transparent, 0, transparentCount, FarFirst.Instance);
+        // Span sorts with cached comparisons: Array.Sort with a comparer makes a delegate every call.
+        opaque.AsSpan(0, opaqueCount).Sort(nearFirst);
+        transparent.AsSpan(0, transparentCount).Sort(farFirst);
     }
 
     static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
@@ -244,17 +247,5 @@ public sealed class SceneRenderer
         sky.Unload();
         shadowMap.Unload();
         lit.Unload();
-    }
-
-    sealed class NearFirst : IComparer<DrawItem>
-    {
-        public static readonly NearFirst Instance = new();
-        public int Compare(DrawItem a, DrawItem b) => a.Distance.CompareTo(b.Distance);
-    }
-
-    sealed class FarFirst : IComparer<DrawItem>
-    {
-        public static readonly FarFirst Instance = new();
-        public int Compare(DrawItem a, DrawItem b) => b.Distance.CompareTo(a.Distance);
     }
 }

@@ -19,12 +19,18 @@ static partial class ShowroomScene
 
     public static void Build(Scene scene)
     {
+        BuildStage();
+        AddUi(scene);
+        AddMotion(scene);
+    }
+
+    /// <summary>The 3D set alone: camera, sun, plinth, primitives, labels and the arc (the window bench draws just this).</summary>
+    public static void BuildStage()
+    {
         AddCameraAndLight();
         AddStage();
         AddPrimitives();
         AddLabelsAndArc();
-        AddUi(scene);
-        AddMotion(scene);
     }
 
     static partial void AddUi(Scene scene);
