@@ -33,6 +33,26 @@ public sealed class WindowRunTests
     }
 
     [Fact]
+    public void TheWindowTakesTheSizeAskedFor()
+    {
+        Assert.True(GameProcess.HasDisplay, "no DISPLAY: run ./test.sh, or start Xvfb :99 and export DISPLAY=:99");
+        var folder = Directory.CreateTempSubdirectory("rushline-size-").FullName;
+        try
+        {
+            string png = Path.Combine(folder, "small.png");
+            var result = GameProcess.Run(["--scene", "Showroom", "--width", "600", "--height", "400", "--screenshot", png, "--data-dir", folder],
+                TimeSpan.FromSeconds(90));
+            Assert.True(result.ExitCode == 0, result.ToString());
+            var image = PngImage.Load(png);
+            Assert.Equal((600, 400), (image.Width, image.Height));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void TheShowroomRunsHeadlessWithoutTheNativeLibrary()
     {
         var host = new HeadlessHost();

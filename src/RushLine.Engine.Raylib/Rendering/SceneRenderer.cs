@@ -46,7 +46,8 @@ public sealed class SceneRenderer
     /// <summary>Draws a whole frame; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(float unscaledDelta)
     {
-        int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
+        // A minimised window reports no size; keep the maths finite.
+        int width = Math.Max(1, RL.GetRenderWidth()), height = Math.Max(1, RL.GetRenderHeight());
         var camera = EngineCamera.Main;
         Frame.Camera = camera;
         Frame.ScreenWidth = width;
