@@ -48,6 +48,18 @@ public class AudioTests
         finally { File.Delete(path); }
     }
 
+    [Fact]
+    public void A_sound_name_without_a_file_reads_as_no_clip_with_one_error_naming_the_file()
+    {
+        long mark = RushLine.Engine.Diagnostics.Log.Mark();
+
+        Assert.Null(AudioClip.Load("no-such-sound"));
+        Assert.Null(AudioClip.Load("no-such-sound"));
+
+        var line = Assert.Single(RushLine.Engine.Diagnostics.Log.Since(mark), l => l.Message.Contains("no-such-sound"));
+        Assert.Contains(Path.Combine("sounds", "no-such-sound.wav"), line.Message);
+    }
+
     sealed class RecordingBackend : IAudioBackend
     {
         public readonly List<string> Calls = new();
