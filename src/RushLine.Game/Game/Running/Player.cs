@@ -53,6 +53,9 @@ public class Player : Character, IControllerColliderHitHandler
 
     [NonSerialized] Routine? powerModeRoutine;
     [NonSerialized] Tween? speedProgressTween;
+    // The bar is refreshed every frame; reusing its accessors keeps that to one small tween a refresh.
+    [NonSerialized] Func<float>? readSpeedFill;
+    [NonSerialized] Action<float>? writeSpeedFill;
 
     PlayerSettingsData playerSettings => GameSettings.Instance!.PlayerSettings;
 
@@ -70,7 +73,9 @@ public class Player : Character, IControllerColliderHitHandler
         {
             // A newer fill tween overrides an older one anyway; dropping the old one keeps one alive.
             speedProgressTween?.Kill();
-            speedProgressTween = SpeedProgress.FillTo(GetSpeed() / playerSettings.BaseMoveSpeed, 0.3f);
+            readSpeedFill ??= () => SpeedProgress!.FillAmount;
+            writeSpeedFill ??= value => SpeedProgress!.FillAmount = value;
+            speedProgressTween = Tweens.To(readSpeedFill, writeSpeedFill, GetSpeed() / playerSettings.BaseMoveSpeed, 0.3f).SetTarget(SpeedProgress);
         }
         if (!IsInPowerMode && GetSpeedToFavor() <= GetSpeed())
             StartPowerMode(playerSettings.PowerModeDuration, playerSettings.PowerModeAdditionalSpeed);
