@@ -33,6 +33,7 @@ public sealed class GameSettings : SingletonAsset<GameSettings>, IValidatedAsset
 
     public IEnumerable<(string field, string reason)> Validate(AssetStore store)
     {
+        if (DebugSettings.Level < 0) yield return ("DebugSettings.Level", $"must not be negative (is {DebugSettings.Level})");
         var level = LevelSettings;
         if (level.Current is null) yield return ("LevelSettings.Current", "is missing (the name of a LevelsSettings asset)");
         if (level.PlayerTemplate is null) yield return ("LevelSettings.PlayerTemplate", "is missing");
