@@ -7,6 +7,8 @@ namespace RushLine.Engine.Tweening;
 /// Build it before it starts playing (the frame it is made): <see cref="Append"/> places after everything so
 /// far, <see cref="Join"/> alongside the last placed tween, <see cref="Insert"/> at a time. Callbacks fire as
 /// the playhead crosses them, in either direction. A restarting loop puts every tween back to its start.
+/// The sequence's own clock, delay and loops drive its tweens: their own time settings are not used, and the
+/// timeline runs linearly (ease the tweens, not the sequence).
 /// </summary>
 public sealed class Sequence : Tween
 {

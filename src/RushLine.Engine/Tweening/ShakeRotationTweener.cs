@@ -18,10 +18,10 @@ internal sealed class ShakeRotationTweener : Tweener
     public ShakeRotationTweener(Func<Quaternion> getter, Action<Quaternion> setter, float duration, Vector3 strength,
         int vibrato, float randomness, bool fadeOut, int seed) : base(duration)
     {
-        if (vibrato < 1) throw new ArgumentOutOfRangeException(nameof(vibrato), vibrato, "a shake needs a vibrato of at least 1");
         this.getter = getter;
         this.setter = setter;
-        int count = Math.Max(2, (int)MathF.Round(vibrato * duration));
+        // At least one kick and the return to rest, whatever the vibrato.
+        int count = Math.Max(2, (int)MathF.Round(Math.Max(vibrato, 1) * duration));
         kicks = new Vector3[count + 1];
         var random = new Random(seed);
         var direction = RandomUnit(random);

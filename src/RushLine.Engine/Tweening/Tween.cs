@@ -187,6 +187,7 @@ public abstract class Tween
         bool reachesEnd = next >= full;
         position = reachesEnd ? full : next;
         Render(position);
+        if (killed) return; // a callback of a sequence may kill it
         onUpdate?.Invoke();
         if (reachesEnd && !killed) Finish();
     }

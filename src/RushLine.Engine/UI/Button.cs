@@ -73,7 +73,8 @@ public sealed class Button : Behaviour, IPointerTarget
         {
             case PressLook.Shrink:
                 var t = graphic.Transform;
-                if (down && !showingPress) restScale = t.LocalScale;
+                // The rest scale is read only when no press look is playing, so quick presses do not shrink it.
+                if (down && !showingPress && pressTween is not { IsActive: true }) restScale = t.LocalScale;
                 pressTween?.Kill();
                 // Real time, so the press still answers during slow motion.
                 pressTween = down
