@@ -66,4 +66,55 @@ public class CharacterTests
             Assert.Equal([slot0, slot1, slot2, "Body 3", "Body 4", "Body 5"], part.Materials.Select(m => m.Name));
         Assert.Equal(helmet, coloring.helmet!.Materials[0].Name);
     }
+
+    [Theory]
+    [InlineData(15f, true)]     // the pass radius itself
+    [InlineData(15.01f, false)]
+    public void A_teammate_is_in_pass_range_within_the_radius_of_the_carrier(float distance, bool inRange)
+    {
+        using var f = new RunningFixture();
+        var carrier = f.AddPlayer(Vector3.Zero, enabled: false);
+        var ally = f.AddAlly(new Vector3(0, 0, distance));
+        f.SetCarrier(carrier);
+
+        f.Host.Step();
+
+        Assert.Equal(inRange, ally.IsInRangeOfPass);
+        Assert.True(ally.Player.Animator.GetBool("Ally"));
+        ally.TogglePassTable(true);
+        Assert.True(ally.PassTable.ActiveSelf);
+        ally.RemoveAlly();
+        Assert.False(ally.PassTable.ActiveSelf);
+        Assert.False(ally.Player.Animator.GetBool("Ally"));
+    }
+
+    [Fact]
+    public void The_carrier_keeps_running_the_last_joystick_direction_after_release()
+    {
+        using var f = new RunningFixture(s => s.PlayerSettings.PowerModeActivationPercent = 100f);
+        var steering = f.AddJoystickSteering();
+        var carrier = f.AddPlayer(Vector3.Zero, enabled: false);
+        f.SetCarrier(carrier);
+        f.Host.Step();
+        steering.Player = carrier;
+        Assert.Null(steering.direction);
+        f.Host.Run(3);
+        Assert.Equal(Vector3.Zero, carrier.Position); // no direction yet: he stands
+
+        int frame = f.Host.Frame;
+        f.Host.Input.Drag(frame, frame + 4, new Vector2(270, 300), new Vector2(470, 300)); // to the right of the screen
+        f.Host.Run(10);
+
+        Assert.NotNull(steering.direction);
+        Assert.True(steering.direction!.Value.X > 0.9f);
+        var before = carrier.Position;
+        f.Host.Run(10);                                // released: still running right (+X)
+        Assert.True(carrier.Position.X > before.X + 2f, $"stopped at {carrier.Position}");
+        Assert.Equal(before.Z, carrier.Position.Z, 3);
+
+        steering.Player = null;
+        float x = carrier.Position.X;
+        f.Host.Run(3);
+        Assert.Equal(x, carrier.Position.X);
+    }
 }

@@ -10,6 +10,7 @@ using RushLine.Engine.Hosting;
 using RushLine.Engine.Mathematics;
 using RushLine.Engine.Physics;
 using RushLine.Engine.Rendering;
+using RushLine.Engine.UI;
 using RushLine.Game.Flow;
 using RushLine.Game.Qte;
 using RushLine.Game.Running;
@@ -121,6 +122,28 @@ public sealed class RunningFixture : IDisposable
         Rig.CameraSettings = Settings.CameraSettings;
         Rig.Target = player.Transform;
         Rig.LookAtTarget = player.Transform;
+    }
+
+    /// <summary>A full-screen floating joystick that the root hands to whoever steers, and the controller that reads it.</summary>
+    public PlayerController AddJoystickSteering()
+    {
+        var canvas = Canvas.Create();
+        var area = RectTransform.Create("Joystick", canvas.RectTransform);
+        area.Stretch();
+        Root.Joystick = area.SceneObject.AddComponent<Joystick>();
+        return new SceneObject("Player Controller").AddComponent<PlayerController>();
+    }
+
+    /// <summary>A teammate around a body of his own, with his pass marker.</summary>
+    public Ally AddAlly(Vector3 position)
+    {
+        var body = AddPlayer(position, enabled: false);
+        var marker = Child(body.SceneObject, "Pass Table");
+        marker.SetActive(false);
+        var ally = new SceneObject("Ally").AddComponent<Ally>();
+        ally.Player = body;
+        ally.PassTable = marker;
+        return ally;
     }
 
     public Player AddPlayer(Vector3 position, bool enabled = true)
