@@ -29,6 +29,9 @@ public sealed class PlayerBot : IInputSource
     /// <summary>What the bot saw before the last frame.</summary>
     public BotView View { get; } = new();
 
+    /// <summary>The levels, throw lines and knock-downs seen so far.</summary>
+    public BotRecord Record { get; } = new();
+
     /// <summary>The rule that had the finger last frame, or null when none acted (the finger was lifted).</summary>
     public IBotRule? LastRule { get; private set; }
 
@@ -36,11 +39,9 @@ public sealed class PlayerBot : IInputSource
     public void BeforeFrame()
     {
         LastRule = null;
-        if (!Finger.FinishTap())
-        {
-            eyes.Look(View);
-            Decide(View);
-        }
+        eyes.Look(View);
+        Record.Saw(View.State, SceneManager.Generation);
+        if (!Finger.FinishTap()) Decide(View);
         Finger.Count();
         Input.FeedPointer(Finger.Held, Finger.Position, Finger.Held ? 1 : 0);
     }

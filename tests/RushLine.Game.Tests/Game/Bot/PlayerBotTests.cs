@@ -103,6 +103,20 @@ public class PlayerBotTests
         Assert.Null(bot.LastRule); // the tap's lift took the frame
     }
 
+    [Fact]
+    public void The_record_counts_a_level_when_its_end_is_followed_by_a_scene_load()
+    {
+        var record = new BotRecord();
+        record.Saw(State.Running, 1);
+        record.Saw(State.ReviveScreen, 1);
+        record.Saw(State.EndGame, 1);
+        record.Saw(null, 2);               // the restart loaded the next scene
+        record.Saw(State.Running, 2);
+        record.Saw(State.BallThrowing, 2);
+        record.Saw(State.Default, 3);      // reloaded without an end (a restart request mid-run)
+        Assert.Equal((1, 1, 1), (record.LevelsFinished, record.ThrowLinesReached, record.KnockDowns));
+    }
+
     /// <summary>A rule as a feature would add one: it taps a point once.</summary>
     sealed class TapOnce(Vector2 at) : IBotRule
     {

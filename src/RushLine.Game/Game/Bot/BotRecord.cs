@@ -1,0 +1,43 @@
+using RushLine.Game.Flow;
+
+namespace RushLine.Game.Bot;
+
+/// <summary>What the bot has been through, counted from the steps it saw: levels played out, throw lines reached, knock-downs.</summary>
+public sealed class BotRecord
+{
+    State? last;
+    int scene = -1;
+    bool sawEnd;
+
+    /// <summary>Levels played out: the end of a level was seen, then the next scene was loaded.</summary>
+    public int LevelsFinished { get; private set; }
+
+    /// <summary>Runs that reached the throw line.</summary>
+    public int ThrowLinesReached { get; private set; }
+
+    /// <summary>Times the carrier went down.</summary>
+    public int KnockDowns { get; private set; }
+
+    /// <summary>Counts what is new in this frame's look: a step other than the last, or another scene (by its load count).</summary>
+    public void Saw(State? state, int sceneGeneration)
+    {
+        if (sceneGeneration != scene)
+        {
+            // The restart that ends a level loads the next scene within its frame, so the load is what shows it.
+            if (sawEnd && scene >= 0) LevelsFinished++;
+            scene = sceneGeneration;
+            sawEnd = false;
+        }
+        if (state == last) return;
+        last = state;
+        switch (state)
+        {
+            case State.EndGame or State.Restart: sawEnd = true; break;
+            case State.BallThrowing: ThrowLinesReached++; break;
+            case State.ReviveScreen: KnockDowns++; break;
+        }
+    }
+
+    public override string ToString() =>
+        $"{LevelsFinished} levels, {ThrowLinesReached} throw lines reached, {KnockDowns} knock-downs";
+}
