@@ -14,6 +14,7 @@ static class Launcher
 
     public static int Run(CommandLine options)
     {
+        if (options.CheckAssets) return Content.AssetCheck.Report(Engine.Assets.Resources.Store, Console.Out);
         if (options.Headless) return RunHeadless(options);
         // Check before anything touches the native library: without a display raylib would crash the process.
         if (WindowHost.DisplayProblem() is { } problem)

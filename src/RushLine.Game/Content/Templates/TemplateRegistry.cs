@@ -65,6 +65,9 @@ public static class TemplateRegistry
         attachedStores.Add(store, Kind);
     }
 
+    /// <summary>Forgets one template; false when there was none of that name.</summary>
+    public static bool Unregister(string name) => templates.Remove(name);
+
     /// <summary>Forgets every template (tests build their own).</summary>
     public static void Clear() => templates.Clear();
 }
