@@ -6,8 +6,13 @@ using RushLine.Tests.Game.Flow;
 
 namespace RushLine.Tests.Content.Templates;
 
-public class TemplateRegistryTests
+public class TemplateRegistryTests : IDisposable
 {
+    public void Dispose()
+    {
+        foreach (var name in new[] { "Registry Piece", "Registry Marked", "Registry Plain", "Registry Once" }) TemplateRegistry.Unregister(name);
+    }
+
     public sealed class Marker : Component
     {
         // A member no serializer can read: a referenced component's own members must never be looked at.
@@ -38,7 +43,7 @@ public class TemplateRegistryTests
     public void A_wrong_template_name_is_reported_with_its_field(string name, string reason)
     {
         using var assets = new TempAssets();
-        if (!TemplateRegistry.Contains("Registry Plain")) TemplateRegistry.Register("Registry Plain", SceneObject.CreateTemplate("plain"));
+        TemplateRegistry.Register("Registry Plain", SceneObject.CreateTemplate("plain"));
         assets.Write("Holder", "MarkerHolder", $"\"Template\": \"{name}\"");
 
         var fault = Assert.Throws<AssetException>(() => Resources.Store.Load<MarkerHolder>("Holder"));

@@ -40,7 +40,7 @@ public sealed class FlowFixture : IDisposable
         PlayerData.Instance.IsShowWinAnimation = false;
         PlayerData.Instance.ActivePowerUps = null;
         GameRoot.currentDebugLevel = null;
-        EnsureTemplates();
+        RegisterTemplates();
         WriteAssets(levelCount, minRouletteLevel, announcerTime, debug);
         Host.Register("Main", BuildMain).Register("Menu", _ => new SceneObject("Menu root"));
         SceneManager.Loaded += OnLoaded;
@@ -112,6 +112,8 @@ public sealed class FlowFixture : IDisposable
     public void Dispose()
     {
         SceneManager.Loaded -= OnLoaded;
+        // Other tests check every registered template; these plain ones are only for this scene.
+        foreach (var name in TemplateNames) TemplateRegistry.Unregister(name);
         Assets.Dispose();
         Platform.IsDevelopmentRun = false;
     }
@@ -211,9 +213,11 @@ public sealed class FlowFixture : IDisposable
         root.BallTutorial = hud.BallTutorial;
     }
 
-    static void EnsureTemplates()
+    static readonly string[] TemplateNames =
+        ["Fixture Carrier", "Fixture Ally", "Fixture Enemy", "Fixture Ball", "Fixture Vfx", "Fixture Piece 0", "Fixture Piece 1", "Fixture Piece 2"];
+
+    static void RegisterTemplates()
     {
-        if (TemplateRegistry.Contains("Fixture Carrier")) return;
         TemplateRegistry.Register("Fixture Carrier", Body<Player>("carrier").SceneObject);
 
         var ally = Body<Player>("ally");
