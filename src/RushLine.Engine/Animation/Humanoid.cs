@@ -4,7 +4,7 @@ using RushLine.Engine.Core;
 namespace RushLine.Engine.Animation;
 
 /// <summary>
-/// The game's one body plan: a 1.8 m biped of 16 named bones, with its run and idle clips. Bodies,
+/// The game's one body plan: a 1.8 m biped of 17 named bones, with the clips its characters play. Bodies,
 /// ragdolls and clips that use these names fit each other. The skeleton stands on its root's origin,
 /// facing +Z, arms hanging; left is -X.
 /// </summary>
@@ -86,6 +86,67 @@ public static class Humanoid
             clip.Rotation(UpperArmL, t, 0, 0, 6 + breath).Rotation(UpperArmR, t, 0, 0, -6 - breath);
             clip.Position(Hips, t, HipsRest);
         }
+        return clip;
+    }
+
+    /// <summary>The run with the ball tucked under the right arm: that arm stays bent across the chest.</summary>
+    public static AnimationClip CreateCarryClip(float cycle = 0.6f)
+    {
+        var run = CreateRunClip(cycle);
+        var clip = new AnimationClip("RunWithBall", cycle, loop: true);
+        foreach (var track in run.Tracks)
+        {
+            if (track.Bone is UpperArmR or LowerArmR) continue;
+            for (int i = 0; i < track.RotationTimes.Length; i++) clip.Rotation(track.Bone, track.RotationTimes[i], track.Rotations[i]);
+            for (int i = 0; i < track.PositionTimes.Length; i++) clip.Position(track.Bone, track.PositionTimes[i], track.Positions[i]);
+        }
+        clip.Rotation(UpperArmR, 0f, -30, 0, -15).Rotation(UpperArmR, cycle, -30, 0, -15);
+        clip.Rotation(LowerArmR, 0f, -100, 0, 0).Rotation(LowerArmR, cycle, -100, 0, 0);
+        return clip;
+    }
+
+    /// <summary>A dive forward, arms first, played once: the body tips over until it lies flat in the air.</summary>
+    public static AnimationClip CreateDiveClip(float length = 0.5f)
+    {
+        var clip = new AnimationClip("JumpForward", length, loop: false);
+        clip.Rotation(Hips, 0f, 0, 0, 0).Rotation(Hips, length * 0.4f, 40, 0, 0).Rotation(Hips, length, 80, 0, 0);
+        clip.Position(Hips, 0f, HipsRest).Position(Hips, length * 0.4f, HipsRest + new Vector3(0f, 0.1f, 0.3f)).Position(Hips, length, new Vector3(0f, 0.45f, 0.8f));
+        foreach (var arm in new[] { UpperArmL, UpperArmR })
+            clip.Rotation(arm, 0f, 0, 0, 0).Rotation(arm, length * 0.5f, -150, 0, 0).Rotation(arm, length, -170, 0, 0);
+        foreach (var leg in new[] { UpperLegL, UpperLegR })
+            clip.Rotation(leg, 0f, 0, 0, 0).Rotation(leg, length, 20, 0, 0);
+        clip.Rotation(Neck, 0f, 0, 0, 0).Rotation(Neck, length, -50, 0, 0);
+        return clip;
+    }
+
+    /// <summary>From lying face down to standing, played once (after a ragdoll's pose has been copied back).</summary>
+    public static AnimationClip CreateGetUpClip(float length = 1f)
+    {
+        var clip = new AnimationClip("GetUp", length, loop: false);
+        clip.Rotation(Hips, 0f, 85, 0, 0).Rotation(Hips, length * 0.45f, 50, 0, 0).Rotation(Hips, length, 0, 0, 0);
+        clip.Position(Hips, 0f, new Vector3(0f, 0.25f, 0f)).Position(Hips, length * 0.45f, new Vector3(0f, 0.6f, 0f)).Position(Hips, length, HipsRest);
+        foreach (var (upper, lower) in new[] { (UpperLegL, LowerLegL), (UpperLegR, LowerLegR) })
+        {
+            clip.Rotation(upper, 0f, 0, 0, 0).Rotation(upper, length * 0.45f, -80, 0, 0).Rotation(upper, length, 0, 0, 0);
+            clip.Rotation(lower, 0f, 0, 0, 0).Rotation(lower, length * 0.45f, 110, 0, 0).Rotation(lower, length, 0, 0, 0);
+        }
+        foreach (var arm in new[] { UpperArmL, UpperArmR })
+            clip.Rotation(arm, 0f, -90, 0, 0).Rotation(arm, length * 0.45f, -20, 0, 0).Rotation(arm, length, 0, 0, 0);
+        return clip;
+    }
+
+    /// <summary>An overarm throw with the right arm, played once: wind back, then whip forward.</summary>
+    public static AnimationClip CreateThrowClip(float length = 0.6f)
+    {
+        var clip = new AnimationClip("Throw", length, loop: false);
+        // Back and up behind the head, then over the top and down in front (no step over 130 degrees, so
+        // each blend takes the way meant).
+        clip.Rotation(UpperArmR, 0f, -30, 0, -15).Rotation(UpperArmR, length * 0.25f, 60, 0, -20).Rotation(UpperArmR, length * 0.45f, 150, 0, -20)
+            .Rotation(UpperArmR, length * 0.6f, -150, 0, -5).Rotation(UpperArmR, length * 0.75f, -80, 0, 0).Rotation(UpperArmR, length, -40, 0, 0);
+        clip.Rotation(LowerArmR, 0f, -100, 0, 0).Rotation(LowerArmR, length * 0.45f, -120, 0, 0).Rotation(LowerArmR, length * 0.7f, -20, 0, 0).Rotation(LowerArmR, length, -10, 0, 0);
+        clip.Rotation(Chest, 0f, 0, 0, 0).Rotation(Chest, length * 0.45f, -10, 30, 0).Rotation(Chest, length * 0.75f, 15, -25, 0).Rotation(Chest, length, 5, -10, 0);
+        clip.Rotation(UpperArmL, 0f, 0, 0, 0).Rotation(UpperArmL, length * 0.45f, -70, 0, 20).Rotation(UpperArmL, length, -10, 0, 10);
+        clip.Position(Hips, 0f, HipsRest).Position(Hips, length, HipsRest);
         return clip;
     }
 }
