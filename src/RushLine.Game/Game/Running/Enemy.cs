@@ -79,6 +79,8 @@ public class Enemy : Character
         bool isInterceptRadiusReached = false;
         while (true)
         {
+            // Out of play (dived, or beaten in a quick-time event): a later chase does nothing more.
+            if (IsKilled) yield break;
             var p = player.Position;
             var e = Position;
             float d = Vector3.Distance(p, e);

@@ -107,6 +107,32 @@ public class EnemyDecisionTests
         f.AssertNoErrors();
     }
 
+    [Fact]
+    public void A_dived_enemy_stays_where_it_landed_when_a_chase_restarts()
+    {
+        using var f = new RunningFixture(s => s.RunningEnemySettings.JumpFromBackDistance = 2);
+        var player = f.AddPlayer(Vector3.Zero, enabled: false);
+        var enemy = f.AddEnemy(new Vector3(0, 0, -1.5f), QteType.Tackle);
+        var offers = 0;
+        enemy.StartQteAvailable += (_, _) => offers++;
+        f.Host.Step();
+        enemy.StartRunningToPlayer(player);
+        f.Host.Run(15);
+        Assert.True(enemy.IsKilled);
+        var landed = enemy.Transform.Position;
+
+        // The running state restarts every chase after a pass: the new carrier passes the dived enemy.
+        var receiver = f.AddPlayer(landed + new Vector3(0, 0, 7), enabled: false);
+        enemy.StartRunningToPlayer(receiver);
+        f.Host.Run(3);
+        receiver.Transform.Position = landed + new Vector3(0, 0, 1);
+        f.Host.Run(10);
+
+        Assert.Equal(landed, enemy.Transform.Position);
+        Assert.Equal(0, offers);
+        f.AssertNoErrors();
+    }
+
     /// <summary>Marks a threshold half-angle taken from the enemy's own direction (6, 8): an enemy exactly on it.</summary>
     const float OnTheAngle = -1f;
 
