@@ -1,4 +1,5 @@
 using System.Numerics;
+using RushLine.Engine.Rendering;
 
 namespace RushLine.Engine.Physics;
 
@@ -78,6 +79,15 @@ public static class Physics
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, bool hitTriggers = true) =>
         Raycast(origin, direction, out _, maxDistance, layerMask, hitTriggers);
+
+    /// <summary>The first collider along a ray (a camera's ray through the pointer, say).</summary>
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, bool hitTriggers = true) =>
+        Raycast(ray.Origin, ray.Direction, out hit, maxDistance, layerMask, hitTriggers);
+
+    public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, bool hitTriggers = true) =>
+        RaycastAll(ray.Origin, ray.Direction, maxDistance, layerMask, hitTriggers);
 
     /// <summary>Every collider along the ray, nearest first.</summary>
     public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,

@@ -47,7 +47,7 @@ public class QueryTests
     {
         using var scene = Row();
 
-        var all = Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 100f, Physics.AllLayers);
+        var all = Physics.RaycastAll(new RushLine.Engine.Rendering.Ray(Vector3.Zero, Vector3.UnitZ), 100f, Physics.AllLayers);
         var byDefault = Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ);
 
         Assert.Equal(["Near", "Middle", "Far"], all.Select(h => h.SceneObject.Name));
