@@ -157,5 +157,6 @@ public static class EngineLoop
         Time.Reset();
         Input.Reset();
         Platform.Reset();
+        Physics.Physics.ResetSettings();
     }
 }
