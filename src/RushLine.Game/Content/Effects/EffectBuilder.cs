@@ -215,8 +215,15 @@ public static class EffectBuilder
             }).Transform.LocalEulerAngles = new Vector3(-60f, side * -35f, 0f);
     });
 
-    /// <summary>The carrier's running dust, kicked up behind his boots.</summary>
-    public static SceneObject RunTrail(SceneObject parent) => Stream(parent, "DefaultTrail", 22f, ps =>
+    /// <summary>The carrier's running dust, kicked up behind his boots while he runs.</summary>
+    public static SceneObject RunTrail(SceneObject parent)
+    {
+        var trail = Stream(parent, "DefaultTrail", 0f, RunDust).SceneObject;
+        trail.AddComponent<EmitWhileMoving>().Rate = 22f;
+        return trail;
+    }
+
+    static void RunDust(ParticleSystem ps)
     {
         ps.Shape = EmitterShape.Sphere;
         ps.ShapeRadius = 0.25f;
@@ -226,7 +233,7 @@ public static class EffectBuilder
         ps.StartColor = C("#F4EEDC").WithAlpha(0.55f);
         ps.ColorOverLifetime = Fade(C("#F4EEDC").WithAlpha(0.55f), C("#E3D8BC"));
         ps.SizeOverLifetime = grow;
-    }).SceneObject;
+    }
 
     /// <summary>Flames streaming off the carrier in power mode (off until power mode starts).</summary>
     public static ParticleSystem PowerMode(SceneObject parent)

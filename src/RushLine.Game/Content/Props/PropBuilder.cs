@@ -41,16 +41,16 @@ public static class PropBuilder
         canvas.MarginColor = Color.Clear;
         canvas.SortOrder = -10;
         var frame = UiChild(canvasObject, "Bar").GetComponent<RectTransform>()!;
-        frame.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(170f, 30f));
+        frame.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(210f, 36f));
         var back = frame.SceneObject.AddComponent<Image>();
-        back.Sprite = Sprite.RoundedRectangle(15f);
+        back.Sprite = Sprite.RoundedRectangle(18f);
         back.Color = Color.FromHex("#1B2440").WithAlpha(0.85f);
         back.RaycastTarget = false;
 
         var fillObject = UiChild(frame.SceneObject, "Fill");
         fillObject.GetComponent<RectTransform>()!.Stretch(5f, 5f, 5f, 5f);
         var fill = fillObject.AddComponent<Image>();
-        fill.Sprite = Sprite.RoundedRectangle(10f);
+        fill.Sprite = Sprite.RoundedRectangle(13f);
         fill.Color = Color.FromHex("#7CFC6A");
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
@@ -59,7 +59,7 @@ public static class PropBuilder
 
         var follow = canvasObject.AddComponent<ScreenFollow>();
         follow.Target = head;
-        follow.Offset = new Vector3(0f, 0.75f, 0f);
+        follow.Offset = new Vector3(0f, 0.6f, 0f);
         follow.Element = frame;
         canvasObject.SetActive(false);
         return (canvasObject, fill);

@@ -46,10 +46,10 @@ public static class StadiumScene
     public static void BuildLineup(Scene scene)
     {
         Stage();
-        Camera(new Vector3(0.8f, 2.3f, 29.5f), new Vector3(0f, 1.25f, 19.8f), 50f);
-        GiveBall(Place<Player>(GameTemplates.Player, Poses.BallStrideR, new Vector3(-1.7f, 0, 21.6f), -12f));
+        Camera(new Vector3(0f, 2.3f, 30.5f), new Vector3(0f, 1.3f, 19.8f), 50f);
+        GiveBall(Place<Player>(GameTemplates.Player, Poses.BallStrideR, new Vector3(-1.45f, 0, 21.6f), -12f));
         Place<Ally>(GameTemplates.Ally, Poses.RunStrideL, new Vector3(0f, 0, 22.2f), 6f);
-        Place<Enemy>(GameTemplates.Enemy, Poses.RunStrideR, new Vector3(1.8f, 0, 21.6f), 14f);
+        Place<Enemy>(GameTemplates.Enemy, Poses.RunStrideR, new Vector3(1.5f, 0, 21.6f), 14f);
         Place<Enemy>(GameTemplates.EnemyTank, Poses.RunStrideL, new Vector3(1.3f, 0, 18.2f), 10f);
         Place<Enemy>(GameTemplates.EnemyBoss, Poses.RunStrideR, new Vector3(-1.4f, 0, 17.6f), -8f);
     }
@@ -114,6 +114,6 @@ public static class StadiumScene
         var ball = EngineObject.Instantiate(template, carrier.HandHolder);
         ball.Transform.LocalPosition = template.Transform.LocalPosition;
         ball.Transform.LocalRotation = template.Transform.LocalRotation;
-        foreach (var behaviour in ball.GetComponentsInChildren<Behaviour>(includeInactive: true)) behaviour.Enabled = false;
+        ball.GetComponent<Ball>()!.Enabled = false;
     }
 }

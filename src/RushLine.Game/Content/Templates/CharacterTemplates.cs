@@ -120,7 +120,7 @@ public static class CharacterTemplates
         var root = SceneObject.CreateTemplate(name);
         root.Layer = GameLayers.RagdollLayer;
         var body = BodyBuilder.Build(root, style);
-        HumanoidRagdoll.Build(body.BonesRoot);
+        RagdollBuilder.Build(body);
         var ragdoll = root.AddComponent<RagdollController>();
         ragdoll.Bone = body.BonesRoot;
         ragdoll.Helmet = body.HelmetRenderer;
