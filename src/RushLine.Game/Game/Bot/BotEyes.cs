@@ -36,6 +36,9 @@ public sealed class BotEyes
             view.SpeedPerEnemy = player.SpeedBonusPerEnemy;
             view.ThrowLineZ = settings.BallThrowingStateSettings.ZonePosition;
             view.ZoneHalfWidth = settings.BallThrowingStateSettings.ZoneWidth;
+            view.EnemyLeadDistance = settings.RunningEnemySettings.InterceptDistance;
+            view.EnemyLeadRadius = settings.RunningEnemySettings.InterceptRadius;
+            view.EnemyDiveDistance = settings.RunningEnemySettings.JumpFromBackDistance;
         }
 
         var carrier = root.CurrentPlayer;

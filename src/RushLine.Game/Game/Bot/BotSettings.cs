@@ -23,17 +23,25 @@ public sealed class BotSettings
     /// <summary>Speed kept above the helmet speed when deciding whether a hit is affordable.</summary>
     public float SpeedMargin = 0.5f;
 
-    /// <summary>Cost of a hit that the carrier can afford, and of one that would take him down or near it.</summary>
-    public float AffordableHitCost = 0.3f;
+    /// <summary>
+    /// Cost of a hit that is free (power mode), that the carrier can afford (he is slowed for a while), that
+    /// costs him his helmet, and that would bring him down.
+    /// </summary>
+    public float FreeHitCost = 0.2f;
+    public float AffordableHitCost = 3f;
     public float DangerousHitCost = 12f;
+    public float DeadlyHitCost = 40f;
 
     /// <summary>Reward for running down-field and cost of turning away from the last heading (per radian).</summary>
     public float ForwardWeight = 1.5f;
     public float TurnWeight = 0.4f;
 
-    /// <summary>Half width of the field the bot stays inside, and the cost of leaving it.</summary>
-    public float FieldHalfWidth = 9f;
-    public float OutsideCost = 6f;
+    /// <summary>Half width of the field the bot stays inside, and the cost of each look-ahead step outside it.</summary>
+    public float FieldHalfWidth = 11f;
+    public float OutsideCost = 2f;
+
+    /// <summary>Cost of ending the look-ahead at the field's edge rather than in its middle.</summary>
+    public float CenterWeight = 0.3f;
 
     /// <summary>A pass is made when the receiver is at least this far ahead.</summary>
     public float PassLead = 2f;

@@ -38,6 +38,13 @@ public sealed class BotView
     /// <summary>False while enemies run into leave the speed alone (a power-up).</summary>
     public bool HitsCostSpeed = true;
 
+    /// <summary>How far ahead of the carrier chasing enemies aim, and how near that point they turn to him.</summary>
+    public float EnemyLeadDistance = 2f;
+    public float EnemyLeadRadius = 3f;
+
+    /// <summary>How close behind the carrier an enemy dives at him (and leaves play).</summary>
+    public float EnemyDiveDistance = 2f;
+
     /// <summary>Down-field line where the final throw begins.</summary>
     public float ThrowLineZ = float.PositiveInfinity;
 

@@ -13,6 +13,7 @@ public sealed class SteeringPlanner
     readonly BotSettings settings;
     readonly List<Vector3> enemyPositions = new();
     readonly List<bool> enemyHit = new();
+    readonly List<bool> enemyClosing = new();
     float lastAngle;
 
     public SteeringPlanner(BotSettings settings) => this.settings = settings;
@@ -54,10 +55,14 @@ public sealed class SteeringPlanner
 
         enemyPositions.Clear();
         enemyHit.Clear();
+        enemyClosing.Clear();
+        var direction = new Vector3(h.X, 0f, h.Y);
+        var lead = direction * view.EnemyLeadDistance;
         for (int i = 0; i < view.Enemies.Count; i++)
         {
             enemyPositions.Add(view.Enemies[i].Position);
             enemyHit.Add(view.Enemies[i].IsOutOfPlay);
+            enemyClosing.Add(false);
         }
 
         float cost = 0f;
@@ -68,26 +73,42 @@ public sealed class SteeringPlanner
             carrier += step;
             // Nearer moments matter more: there is still time to turn away from a later one.
             float urgency = 1f + (steps - s) / (float)steps;
-            if (MathF.Abs(carrier.X) > settings.FieldHalfWidth) cost += settings.OutsideCost * urgency / steps;
+            if (MathF.Abs(carrier.X) > settings.FieldHalfWidth) cost += settings.OutsideCost * urgency;
             for (int e = 0; e < enemyPositions.Count; e++)
             {
                 if (enemyHit[e]) continue;
                 var enemy = view.Enemies[e];
                 var position = enemyPositions[e];
-                var toCarrier = carrier - position;
-                float distance = toCarrier.Length();
-                if (distance <= enemy.NoticeRange && distance > 1e-5f)
+                float distance = Vector3.Distance(carrier, position);
+                if (distance <= enemy.NoticeRange)
                 {
-                    float move = MathF.Min(distance, enemy.Speed * settings.LookStep);
-                    position += toCarrier / distance * move;
-                    enemyPositions[e] = position;
-                    distance -= move;
+                    // Enemies aim ahead of the carrier until they are near that point, then at him.
+                    var aim = carrier;
+                    if (!enemyClosing[e])
+                    {
+                        aim = carrier + lead;
+                        if (Vector3.Distance(aim, position) <= view.EnemyLeadRadius) enemyClosing[e] = true;
+                    }
+                    var toAim = aim - position;
+                    float length = toAim.Length();
+                    if (length > 1e-5f)
+                    {
+                        position += toAim / length * MathF.Min(length, enemy.Speed * settings.LookStep);
+                        enemyPositions[e] = position;
+                    }
+                    distance = Vector3.Distance(carrier, position);
+                }
+                // One that ends up behind him dives at him and is out of play; it never runs into him.
+                if (Vector3.Dot(position - carrier, direction) < 0f)
+                {
+                    if (distance <= view.EnemyDiveDistance) enemyHit[e] = true;
+                    continue;
                 }
                 if (distance <= settings.ContactDistance)
                 {
                     hits++;
                     enemyHit[e] = true;
-                    cost += (CanAfford(view, hits) ? settings.AffordableHitCost : settings.DangerousHitCost) * urgency;
+                    cost += HitCost(view, hits) * urgency;
                 }
                 else if (distance < settings.ComfortDistance)
                 {
@@ -96,16 +117,21 @@ public sealed class SteeringPlanner
                 }
             }
         }
+        // A mild pull to the middle keeps room to dodge on both sides.
+        float side = carrier.X / settings.FieldHalfWidth;
+        cost += settings.CenterWeight * side * side;
         cost -= settings.ForwardWeight * h.Y;
         cost += settings.TurnWeight * MathF.Abs(angle - lastAngle);
         return cost;
     }
 
-    /// <summary>Whether the carrier stays clear of losing his helmet after <paramref name="hits"/> enemies run into.</summary>
-    bool CanAfford(BotView view, int hits)
+    /// <summary>What the <paramref name="hits"/>-th enemy run into costs: little in power mode, much when it brings the carrier near falling.</summary>
+    float HitCost(BotView view, int hits)
     {
-        if (view.CarrierInPowerMode || !view.HitsCostSpeed || view.SpeedPerEnemy >= 0f) return true;
+        if (view.CarrierInPowerMode || !view.HitsCostSpeed || view.SpeedPerEnemy >= 0f) return settings.FreeHitCost;
         float speedAfter = view.CarrierSpeed + view.SpeedPerEnemy * hits;
-        return speedAfter > view.SpeedToLoseHelmet + settings.SpeedMargin;
+        if (speedAfter <= view.SpeedToFail + settings.SpeedMargin) return settings.DeadlyHitCost;
+        if (speedAfter <= view.SpeedToLoseHelmet + settings.SpeedMargin) return settings.DangerousHitCost;
+        return settings.AffordableHitCost;
     }
 }

@@ -52,8 +52,8 @@ public class PlayerBotTests
     }
 
     [Theory]
-    [InlineData(0.5f, -1)]  // an enemy just right of the lane: swerve left
-    [InlineData(-0.5f, 1)]  // just left: swerve right
+    [InlineData(1.5f, -1)]  // an enemy a little right of the way: swerve left
+    [InlineData(-1.5f, 1)]  // a little left: swerve right
     public void A_hit_it_cannot_afford_is_steered_around(float enemyX, int side)
     {
         var bot = new PlayerBot();
