@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace RushLine.Engine.Raylib.Rendering;
 
-/// <summary>One draw call: a sub-mesh with its world matrix (raylib's layout) and what its material asks for.</summary>
+/// <summary>One draw call: a sub-mesh with its world matrix (System.Numerics layout) and what its material asks for.</summary>
 struct DrawItem
 {
     public Mesh Mesh;

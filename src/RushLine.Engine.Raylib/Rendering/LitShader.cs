@@ -35,14 +35,9 @@ sealed class LitShader
         glossiness = Loc("glossiness");
         unlit = Loc("unlit");
         tiling = Loc("tiling");
-        Material = RL.LoadMaterialDefault();
-        Material.Shader = Shader;
     }
 
     public Shader Shader { get; }
-
-    /// <summary>A material on this shader whose diffuse colour and texture are set before each draw.</summary>
-    public Material Material;
 
     public void SetFrame(in LightState light, Vector3 cameraPosition)
     {
@@ -75,9 +70,5 @@ sealed class LitShader
         RL.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
     }
 
-    public void Unload()
-    {
-        // The material shares the shader; unloading the shader once is enough.
-        RL.UnloadShader(Shader);
-    }
+    public void Unload() => RL.UnloadShader(Shader);
 }

@@ -21,6 +21,7 @@ public sealed class SceneRenderer
     static readonly Comparison<DrawItem> farFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
     readonly LitShader lit = new();
+    readonly MeshDrawer litDrawer;
     readonly ShadowMap shadowMap = new();
     readonly SkyBackground sky = new();
     readonly GpuMeshes meshes = new();
@@ -36,6 +37,7 @@ public sealed class SceneRenderer
 
     public SceneRenderer()
     {
+        litDrawer = new MeshDrawer(lit.Shader);
         whiteTexture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -156,13 +158,12 @@ public sealed class SceneRenderer
             bool casts = light.Shadows && renderer.CastShadows && lightBox.Overlaps(centre, radius);
             if (!visible && !casts) continue;
             var gpu = meshes.Get(mesh);
-            var rlWorld = world.ToRaylib();
             float distance = Vector3.DistanceSquared(eye, centre);
             for (int i = 0; i < gpu.Length; i++)
             {
                 if (gpu[i].TriangleCount == 0) continue;
                 var material = renderer.MaterialFor(i) ?? fallbackMaterial;
-                var item = new DrawItem { Mesh = gpu[i], World = rlWorld, Material = material, ReceiveShadows = renderer.ReceiveShadows, Distance = distance };
+                var item = new DrawItem { Mesh = gpu[i], World = world, Material = material, ReceiveShadows = renderer.ReceiveShadows, Distance = distance };
                 if (visible)
                 {
                     if (material.Transparent) Add(ref transparent, ref transparentCount, item);
@@ -186,17 +187,18 @@ public sealed class SceneRenderer
         items[count++] = item;
     }
 
-    unsafe void DrawItems(ReadOnlySpan<DrawItem> items, bool shadows)
+    void DrawItems(ReadOnlySpan<DrawItem> items, bool shadows)
     {
+        var viewProjection = Frame.ViewProjection;
+        litDrawer.Begin();
         foreach (ref readonly var item in items)
         {
             var m = item.Material;
             var texture = m.Texture is { } name ? textures.Get(name) ?? whiteTexture : whiteTexture;
-            lit.Material.Maps[0].Color = m.Color.ToRaylib();
-            lit.Material.Maps[0].Texture = texture;
             lit.SetSurface(shadows && item.ReceiveShadows, m.Glossiness, m.Unlit, m.TextureTiling);
-            RL.DrawMesh(item.Mesh, lit.Material, item.World);
+            litDrawer.Draw(item.Mesh, item.World, viewProjection, new Vector4(m.Color.R, m.Color.G, m.Color.B, m.Color.A), texture.Id);
         }
+        litDrawer.End();
     }
 
     Matrix4x4 savedProjection, savedModelView;

@@ -18,13 +18,12 @@ sealed class ShadowMap
     readonly uint framebuffer;
     readonly uint depthTexture;
     readonly Shader depthShader;
-    Material depthMaterial;
+    readonly MeshDrawer drawer;
 
     public ShadowMap()
     {
         depthShader = RL.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
-        depthMaterial = RL.LoadMaterialDefault();
-        depthMaterial.Shader = depthShader;
+        drawer = new MeshDrawer(depthShader);
         framebuffer = Rlgl.LoadFramebuffer();
         depthTexture = Rlgl.LoadTextureDepth(Size, Size, false);
         Rlgl.FramebufferAttach(framebuffer, depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
@@ -73,9 +72,10 @@ sealed class ShadowMap
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
+        drawer.Begin();
         foreach (ref readonly var item in casters)
-            RL.DrawMesh(item.Mesh, depthMaterial, item.World);
-        Rlgl.DrawRenderBatchActive();
+            drawer.Draw(item.Mesh, item.World, lightViewProjection, Vector4.One, 0);
+        drawer.End();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);

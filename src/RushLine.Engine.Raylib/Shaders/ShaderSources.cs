@@ -62,6 +62,14 @@ static class ShaderSources
             vec2 texel = p.xy * shadowMapSize - 0.5;
             vec2 base = floor(texel);
             vec2 f = texel - base;
+            // Most of the ground is wholly lit or wholly shaded: when the corners of the footprint agree,
+            // the filter would only say the same, so skip its sixteen lookups.
+            float c0 = current > texture(shadowMap, (base + vec2(-0.5, -0.5)) / shadowMapSize).r ? 0.0 : 1.0;
+            float c1 = current > texture(shadowMap, (base + vec2(2.5, -0.5)) / shadowMapSize).r ? 0.0 : 1.0;
+            float c2 = current > texture(shadowMap, (base + vec2(-0.5, 2.5)) / shadowMapSize).r ? 0.0 : 1.0;
+            float c3 = current > texture(shadowMap, (base + vec2(2.5, 2.5)) / shadowMapSize).r ? 0.0 : 1.0;
+            float corners = c0 + c1 + c2 + c3;
+            if (corners == 0.0 || corners == 4.0) return corners * 0.25;
             float s[16];
             for (int y = 0; y < 4; y++)
                 for (int x = 0; x < 4; x++)
@@ -99,13 +107,14 @@ static class ShaderSources
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 toEye = normalize(viewPos - fragPosition);
             vec3 h = normalize(toLight + toEye);
-            float highlight = pow(max(dot(n, h), 0.0), 40.0) * glossiness * shadow * ndl;
+            float highlight = glossiness > 0.0 ? pow(max(dot(n, h), 0.0), 40.0) * glossiness * shadow * ndl : 0.0;
             // A faint rim of sky light rounds the silhouettes off, as a painted look wants.
-            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.18;
+            float edge = 1.0 - max(dot(n, toEye), 0.0);
+            float rim = edge * edge * edge * 0.18;
             vec3 color = base.rgb * (ambient + lightColor * sun) + lightColor * highlight + ambientSky * rim * base.rgb;
             // A soft shoulder instead of a hard clip keeps sunlit colours from burning out.
             vec3 over = max(color - 0.8, 0.0);
-            color = min(color, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
+            color = min(color, 0.8) + 0.2 * over / (over + 0.2);
             finalColor = vec4(mix(color, fogColor, fog * fog * (3.0 - 2.0 * fog)), base.a);
         }
         """;
