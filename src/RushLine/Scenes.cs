@@ -9,6 +9,8 @@ static class Scenes
 {
     public static void RegisterAll()
     {
+        SceneManager.Register(MenuStandIn.Name, MenuStandIn.Build);
+        SceneManager.Register(MainScene.Name, MainScene.Build);
         SceneManager.Register("Empty", _ => { });
         SceneManager.Register(ShowroomScene.Name, ShowroomScene.Build);
         SceneManager.Register(StadiumScene.Name, StadiumScene.Build);

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Lumo.Analytics;
+using RushLine.Content.Templates;
+using RushLine.Engine.Core;
+using RushLine.Engine.Mathematics;
+using RushLine.Engine.Rendering;
+using RushLine.Engine.UI;
+using RushLine.Game.Flow;
+using RushLine.Game.PowerUps;
+using RushLine.Game.Qte;
+using RushLine.Game.Running;
+using RushLine.UI;
+using RunningState = RushLine.Game.Running.Running;
+
+namespace RushLine.Content.Scenes;
+
+/// <summary>
+/// The gameplay scene "Main": one attempt at one level. It holds the field, the light, the camera rig, the
+/// root of the level with every state controller, the on-screen joystick and the heads-up display, wired
+/// the way the level's states expect to find them.
+/// </summary>
+public static class MainScene
+{
+    public const string Name = "Main";
+    public const string LevelLabelFormat = "LEVEL {0}";
+
+    public static void Build(Scene scene)
+    {
+        GameContent.Load();
+        BuildStage();
+        BuildCameraRig();
+        new SceneObject("Player controller").AddComponent<PlayerController>();
+        new SceneObject("Analytics").AddComponent<LvlEvents>();
+
+        var canvas = Canvas.Create("HUD");
+        canvas.MarginColor = Color.Clear;
+        // The joystick lies under everything else on the canvas, so buttons keep their presses.
+        var joystickArea = RectTransform.Create("Joystick", canvas.RectTransform);
+        joystickArea.Stretch();
+        var joystick = joystickArea.SceneObject.AddComponent<Joystick>();
+
+        var game = new SceneObject("Game");
+        var root = game.AddComponent<GameRoot>();
+        root.Joystick = joystick;
+        root.LevelBuilderState = BuildLevelBuilder(game, canvas);
+        root.WaitForStartState = Controller<WaitForStart>(game, "Wait for start");
+        root.WaitForStartState.UI = StartPrompt(canvas);
+        root.RunningState = Controller<RunningState>(game, "Running");
+        root.RunningState.temp_lineRenderer = PassLine(root.RunningState.SceneObject);
+        root.QteState = Controller<QTE>(game, "QTE");
+        root.PlayerSwitchingState = Controller<PlayerSwitching>(game, "Pass");
+        root.BallThrowingState = Controller<BallThrowing>(game, "Throw");
+        root.BallFlyingState = Controller<BallFlying>(game, "Flight");
+        root.EndGameState = Controller<EndGame>(game, "End");
+        root.EndGameState.ResultWindow = Controller<ResultWindow>(game, "Result window");
+        root.EndGameState.StopBallVfxTemplate = TemplateRegistry.Get(GameTemplates.StopBallVfx);
+        root.RevivePopup = Controller<RevivePopup>(game, "Revive popup");
+        root.PowerUpPopup = Controller<PowerUpPopup>(game, "Roulette");
+        root.Gauge = Controller<GaugeController>(game, "Gauge");
+        root.Holder = Controller<PowerUpsHolder>(game, "Power-ups row");
+        root.FieldFreezeEffect = EngineObject.Instantiate(TemplateRegistry.Get(GameTemplates.FreezeVfx));
+        root.FieldFreezeEffect.SetActive(false);
+
+        var hud = Hud.Build(canvas.Transform);
+        root.Announcer = hud.Announcer;
+        root.ForceBar = hud.ForceBar;
+        root.BallTutorial = hud.BallTutorial;
+    }
+
+    static void BuildStage()
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.Forward = new Vector3(0.45f, -1f, 0.55f);
+        sun.AddComponent<DirectionalLight>();
+        var lighting = sun.AddComponent<Lighting>();
+        lighting.FogStart = 70f;
+        lighting.FogEnd = 280f;
+        EngineObject.Instantiate(TemplateRegistry.Get(GameTemplates.Field));
+    }
+
+    static void BuildCameraRig()
+    {
+        var rig = new SceneObject("Camera rig").AddComponent<CameraController>();
+        rig.Transform.Position = new Vector3(0, 5, -8);
+        var cameraObject = new SceneObject("Camera");
+        cameraObject.Transform.SetParent(rig.Transform, false);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 75f;
+        camera.FarClip = 400f;
+        rig.cameraObject = camera;
+    }
+
+    static LevelBuilder BuildLevelBuilder(SceneObject game, Canvas canvas)
+    {
+        var builder = Controller<LevelBuilder>(game, "Level builder");
+        var backyard = Controller<BackyardRandomizator>(game, "Backyard");
+        var pieces = new SceneObject("Backyard pieces");
+        // Behind the far end of the stands, running down-field.
+        pieces.Transform.Position = new Vector3(0, 0, -20f);
+        backyard.parent = pieces.Transform;
+        builder.backyard = backyard;
+
+        var labelRect = RectTransform.Create("Level label", canvas.RectTransform);
+        labelRect.Place(new Vector2(0.5f, 1f), new Vector2(0, -265), new Vector2(600, 80));
+        var label = labelRect.SceneObject.AddComponent<Label>();
+        label.Text = LevelLabelFormat;
+        label.Font = Fonts.Title;
+        label.FontSize = 56f;
+        label.OutlineWidth = 4f;
+        label.OutlineColor = new Color(0.05f, 0.1f, 0.25f);
+        builder.levelLabel = label;
+        return builder;
+    }
+
+    static SceneObject StartPrompt(Canvas canvas)
+    {
+        var rect = RectTransform.Create("Start prompt", canvas.RectTransform);
+        rect.Place(new Vector2(0.5f, 0.28f), Vector2.Zero, new Vector2(900, 140));
+        var label = rect.SceneObject.AddComponent<Label>();
+        label.Text = "HOLD AND DRAG TO RUN";
+        label.Font = Fonts.Title;
+        label.FontSize = 70f;
+        label.OutlineWidth = 5f;
+        label.OutlineColor = new Color(0.05f, 0.1f, 0.25f);
+        rect.SceneObject.SetActive(false);
+        return rect.SceneObject;
+    }
+
+    static LineRenderer PassLine(SceneObject owner)
+    {
+        var line = owner.AddComponent<LineRenderer>();
+        line.Width = 0.12f;
+        line.Color = new Color(1f, 0.95f, 0.4f, 0.8f);
+        return line;
+    }
+
+    static T Controller<T>(SceneObject parent, string name) where T : Component, new()
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.SetParent(parent.Transform, false);
+        return obj.AddComponent<T>();
+    }
+}
