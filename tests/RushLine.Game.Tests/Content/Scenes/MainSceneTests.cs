@@ -1,0 +1,54 @@
+using System.Numerics;
+using RushLine.Content.Scenes;
+using RushLine.Engine.Hosting;
+using RushLine.Engine.Storage;
+using RushLine.Game.Flow;
+using RushLine.Meta;
+
+namespace RushLine.Tests.Content.Scenes;
+
+/// <summary>The shipped gameplay scene on the headless host, played through the pointer as a person would.</summary>
+public sealed class MainSceneTests : IDisposable
+{
+    readonly ShippedAssets assets = new();
+    readonly HeadlessHost host = new();
+
+    public MainSceneTests()
+    {
+        Prefs.Store = new PreferencesStore();
+        PlayerData.Instance.ActivePowerUps = null;
+        host.Register(MainScene.Name, MainScene.Build).Register(MenuStandIn.Name, MenuStandIn.Build);
+    }
+
+    public void Dispose() => assets.Dispose();
+
+    List<string> States => host.LogMessages
+        .Where(m => m.StartsWith("CURRENT STATE ", StringComparison.Ordinal))
+        .Select(m => m["CURRENT STATE ".Length..]).ToList();
+
+    bool RunUntil(State state, int maxFrames) =>
+        host.RunUntil(() => GameRoot.HasInstance && GameRoot.Instance.CurrentState == state, maxFrames);
+
+    [Fact]
+    public void The_first_level_builds_and_waits_for_the_first_touch()
+    {
+        host.Start(MainScene.Name);
+        Assert.True(RunUntil(State.WaitForStart, 400), string.Join(" > ", States));
+        Assert.Equal(["LevelBuilder", "Announcer", "PowerUps", "WaitForStart"], States);
+        Assert.DoesNotContain(host.Log, l => l.Level >= RushLine.Engine.Diagnostics.LogLevel.Error);
+        Assert.NotEmpty(GameRoot.Instance.Enemies);
+    }
+
+    [Fact]
+    public void Holding_the_joystick_straight_up_runs_the_first_level_to_the_throw_line()
+    {
+        host.Start(MainScene.Name);
+        Assert.True(RunUntil(State.WaitForStart, 400));
+        var start = new Vector2(270, 250);
+        host.Input.Press(host.Frame, start).Move(host.Frame + 2, start + new Vector2(0, 60));
+        bool reached = host.RunUntil(() => GameRoot.Instance.CurrentState is State.BallThrowing or State.ReviveScreen or State.EndGame, 35 * 60);
+        Assert.True(reached, string.Join(" > ", States));
+        Assert.Contains("Running", States);
+        Assert.Equal(State.BallThrowing, GameRoot.Instance.CurrentState);
+    }
+}
