@@ -20,7 +20,15 @@ public sealed class MainSceneTests : IDisposable
         host.Register(MainScene.Name, MainScene.Build).Register(MenuStandIn.Name, MenuStandIn.Build);
     }
 
-    public void Dispose() => assets.Dispose();
+    readonly List<string> loaded = [];
+
+    void OnLoaded(RushLine.Engine.Core.Scene scene) => loaded.Add(scene.Name);
+
+    public void Dispose()
+    {
+        RushLine.Engine.Core.SceneManager.Loaded -= OnLoaded;
+        assets.Dispose();
+    }
 
     List<string> States => host.LogMessages
         .Where(m => m.StartsWith("CURRENT STATE ", StringComparison.Ordinal))
@@ -50,5 +58,24 @@ public sealed class MainSceneTests : IDisposable
         Assert.True(reached, string.Join(" > ", States));
         Assert.Contains("Running", States);
         Assert.Equal(State.BallThrowing, GameRoot.Instance.CurrentState);
+    }
+
+    [Fact]
+    public void A_carrier_too_slow_to_run_falls_and_the_attempt_ends_lost()
+    {
+        host.Start(MainScene.Name);
+        RushLine.Engine.Core.SceneManager.Loaded += OnLoaded;
+        Assert.True(RunUntil(State.WaitForStart, 400));
+        var start = new Vector2(270, 250);
+        host.Input.Press(host.Frame, start).Move(host.Frame + 2, start + new Vector2(0, 60));
+        Assert.True(RunUntil(State.Running, 10));
+        // As after a string of hard hits: the bonus has fallen below the whole base speed.
+        GameRoot.Instance.CurrentPlayer.SpeedBonus = -1000f;
+
+        Assert.True(host.RunUntil(() => loaded.Count > 0, 35 * 10), string.Join(" > ", States));
+        Assert.Equal(["Running", "ReviveScreen", "EndGame", "Restart"], States.SkipWhile(s => s != "Running").Take(4));
+        Assert.Equal("Main", loaded[^1]);
+        Assert.Equal(1, Prefs.GetInt("LoseStrick"));
+        Assert.Equal(0, PlayerData.Instance.CurrentLevel);
     }
 }
