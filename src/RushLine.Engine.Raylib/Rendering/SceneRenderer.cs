@@ -63,6 +63,7 @@ public sealed class SceneRenderer
             return;
         }
 
+        labels.Prepare();
         SetUpFrame(camera, width, height);
         var light = LightFor(camera);
         Collect(new Frustum(Frame.ViewProjection), light);

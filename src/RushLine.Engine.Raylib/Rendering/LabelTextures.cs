@@ -1,0 +1,120 @@
+using System.Numerics;
+using Raylib_cs;
+using RushLine.Engine.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace RushLine.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Each distinct label (font, text, colours, outline) rasterised once into a mipmapped texture with its
+/// outline baked in, so the world draws every label as a single quad. Textures not used for a few
+/// seconds are let go.
+/// </summary>
+sealed class LabelTextures
+{
+    /// <summary>Pixels per line of text in the cached textures (the fonts' raster size: no resampling).</summary>
+    public const int LineHeight = FontCache.RasterSize;
+
+    const int KeepFrames = 300;
+
+    static readonly Vector2[] outlineDirections = BuildDirections(16);
+
+    readonly FontCache fonts;
+    readonly Dictionary<Key, Entry> entries = new();
+    readonly List<Key> stale = new();
+    int frame;
+
+    public LabelTextures(FontCache fonts) => this.fonts = fonts;
+
+    /// <summary>Colours packed as RGBA words: raylib's colour struct would be boxed by the dictionary's comparer every lookup.</summary>
+    readonly record struct Key(string? Font, string Text, uint Face, uint Outline, int OutlineCenti);
+
+    static uint Pack(Raylib_cs.Color c) => (uint)(c.R << 24 | c.G << 16 | c.B << 8 | c.A);
+
+    static Raylib_cs.Color Unpack(uint v) => new((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+
+    public sealed class Entry
+    {
+        public RenderTexture2D Target;
+        /// <summary>Size of the texture in lines of text (the label's Size is one line).</summary>
+        public Vector2 SizeInLines;
+        public int LastUsed;
+    }
+
+    static Vector2[] BuildDirections(int count)
+    {
+        var d = new Vector2[count];
+        for (int i = 0; i < count; i++) d[i] = new Vector2(MathF.Cos(i * MathF.Tau / count), MathF.Sin(i * MathF.Tau / count));
+        return d;
+    }
+
+    /// <summary>Once a frame, outside any 3D or texture mode: rasterises labels seen for the first time and drops stale ones.</summary>
+    public void Prepare(List<WorldLabel> labels)
+    {
+        frame++;
+        foreach (var label in labels)
+            if (label.Text.Length > 0) Get(label, create: true);
+        if (frame % 60 == 0) Evict();
+    }
+
+    /// <summary>The cached texture of a label, or null when it has not been prepared.</summary>
+    public Entry? Get(WorldLabel label, bool create = false)
+    {
+        var face = label.Color with { A = 1f };
+        var key = new Key(label.Font, label.Text, Pack(face.ToRaylib()), Pack(label.OutlineColor.ToRaylib()), (int)MathF.Round(Math.Max(0f, label.OutlineWidth) * 100f));
+        if (entries.TryGetValue(key, out var entry))
+        {
+            entry.LastUsed = frame;
+            return entry;
+        }
+        if (!create) return null;
+        entry = Rasterise(key);
+        entries[key] = entry;
+        return entry;
+    }
+
+    Entry Rasterise(Key key)
+    {
+        var font = fonts.Get(key.Font);
+        float outline = key.OutlineCenti / 100f * LineHeight;
+        float pad = MathF.Ceiling(outline) + 2f;
+        var size = RL.MeasureTextEx(font, key.Text, LineHeight, 0f);
+        int width = (int)MathF.Ceiling(size.X + 2f * pad), height = (int)MathF.Ceiling(LineHeight + 2f * pad);
+        var target = RL.LoadRenderTexture(width, height);
+        RL.BeginTextureMode(target);
+        RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        // Colour blends as usual while alpha accumulates, leaving premultiplied colour for the quad.
+        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
+        RL.BeginBlendMode(BlendMode.CustomSeparate);
+        var origin = new Vector2(pad, pad);
+        if (outline > 0f)
+            foreach (var d in outlineDirections)
+                RL.DrawTextEx(font, key.Text, origin + d * outline, LineHeight, 0f, Unpack(key.Outline));
+        RL.DrawTextEx(font, key.Text, origin, LineHeight, 0f, Unpack(key.Face));
+        RL.EndBlendMode();
+        RL.EndTextureMode();
+        var texture = target.Texture;
+        RL.GenTextureMipmaps(ref texture);
+        target.Texture = texture;
+        RL.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
+        return new Entry { Target = target, SizeInLines = new Vector2(width, height) / LineHeight, LastUsed = frame };
+    }
+
+    void Evict()
+    {
+        stale.Clear();
+        foreach (var (key, entry) in entries)
+            if (frame - entry.LastUsed > KeepFrames) stale.Add(key);
+        foreach (var key in stale)
+        {
+            RL.UnloadRenderTexture(entries[key].Target);
+            entries.Remove(key);
+        }
+    }
+
+    public void UnloadAll()
+    {
+        foreach (var entry in entries.Values) RL.UnloadRenderTexture(entry.Target);
+        entries.Clear();
+    }
+}
