@@ -104,7 +104,7 @@ static partial class ShowroomScene
 
         // A see-through result zone painted on the plinth, with its multiplier lying flat on it.
         var plate = Shape("Zone", Mesh.Plane, new Vector3(1.15f, 0.205f, 2.8f), Vector3.Zero, new Vector3(1.9f, 1f, 0.95f),
-            new Material("ZoneTint", Color.FromHex("#FFD23F").WithAlpha(0.45f)) { Transparent = true, Glossiness = 0f });
+            new Material("ZoneTint", Color.FromHex("#FFD23F").WithAlpha(0.45f)) { Transparent = true, Unlit = true });
         plate.CastShadows = false;
         var zone = new SceneObject("ZoneLabel");
         zone.Transform.Position = new Vector3(1.15f, 0.2f, 2.8f);
