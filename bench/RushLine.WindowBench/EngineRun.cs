@@ -13,8 +13,8 @@ static class EngineRun
     public const int Warmup = 60;
     const int Block = 50;
 
-    /// <summary>Managed bytes our frame loop allocated per frame, on average over the measured frames.</summary>
-    public static double AllocatedPerFrame { get; private set; }
+    /// <summary>Managed bytes our frame loop allocated in each measured frame.</summary>
+    public static List<double> Allocations { get; } = new();
 
     public static (List<double> Ours, List<double> Bare, SceneSnapshot Scene) Measure(int frames)
     {
@@ -31,7 +31,6 @@ static class EngineRun
         var ours = new List<double>(frames);
         var bareTimes = new List<double>(frames);
         var clock = Stopwatch.StartNew();
-        long allocated = 0;
         while (ours.Count < frames)
         {
             for (int i = 0; i < Block && ours.Count < frames; i++)
@@ -40,7 +39,7 @@ static class EngineRun
                 double start = clock.Elapsed.TotalSeconds;
                 loop.Step();
                 ours.Add(clock.Elapsed.TotalSeconds - start);
-                allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+                Allocations.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
             }
             for (int i = 0; i < Block && bareTimes.Count < frames; i++)
             {
@@ -49,7 +48,6 @@ static class EngineRun
                 bareTimes.Add(clock.Elapsed.TotalSeconds - start);
             }
         }
-        AllocatedPerFrame = (double)allocated / frames;
         bare.Unload();
         WindowHost.Close(renderer);
         return (ours, bareTimes, scene);

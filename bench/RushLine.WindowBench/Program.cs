@@ -12,7 +12,8 @@ var (ours, bare, scene) = EngineRun.Measure(frames);
 Console.WriteLine($"window bench: {scene.Items.Count} draws (of {scene.RendererCount} renderers), {frames} frames each after {EngineRun.Warmup} warm-up, alternating blocks, 540 x 960, 4x MSAA");
 Report("engine (Showroom)", ours);
 Report("bare raylib loop ", bare);
-Console.WriteLine($"engine frame allocations: {EngineRun.AllocatedPerFrame:F0} bytes per frame (the goal is none)");
+var allocations = EngineRun.Allocations;
+Console.WriteLine($"engine frame allocations: median {Stats.Median(allocations):F0} bytes, {allocations.Count(b => b > 0)} of {allocations.Count} frames allocated, {allocations.Sum():F0} bytes in all (the goal is none)");
 Console.WriteLine($"ratio engine / bare: median {Stats.Median(ours) / Stats.Median(bare):F3}, p99 {Stats.Percentile(ours, 0.99) / Stats.Percentile(bare, 0.99):F3}");
 return 0;
 
