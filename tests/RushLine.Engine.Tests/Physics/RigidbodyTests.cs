@@ -78,10 +78,11 @@ public class RigidbodyTests
     {
         Layers.Define(20, "TestBall");
         Layers.Define(21, "TestGround");
-        Physics.IgnoreLayerCollision(20, 21, ignore);
         Rigidbody ball = null!;
         using var scene = new PhysicsScene(_ =>
         {
+            // The host's reset restores the full layer matrix, so the rule goes in after it.
+            Physics.IgnoreLayerCollision(20, 21, ignore);
             PhysicsScene.Ground().SceneObject.Layer = 21;
             ball = PhysicsScene.Ball(new Vector3(0, 2, 0), 0.2f);
             ball.SceneObject.Layer = 20;
