@@ -15,12 +15,21 @@ public sealed class BotEyes
     /// <summary>Where the finger goes down for the joystick, as a share of the screen (lower middle, where a thumb rests).</summary>
     public Vector2 JoystickAnchorShare = new(0.5f, 0.22f);
 
+    int sceneGeneration = -1;
+
     public void Look(BotView view)
     {
         view.Clear();
         view.ScreenSize = new Vector2(Platform.ScreenWidth, Platform.ScreenHeight);
         view.Scene = SceneManager.ActiveScene?.Name ?? "";
         view.JoystickAnchor = view.ScreenSize * JoystickAnchorShare;
+        // A scene loaded since the last look has not started yet (its root builds its machine in its first
+        // frame), so there is nothing to read until the next look.
+        if (SceneManager.Generation != sceneGeneration)
+        {
+            sceneGeneration = SceneManager.Generation;
+            return;
+        }
         if (!GameRoot.HasInstance) return;
 
         var root = GameRoot.Instance;

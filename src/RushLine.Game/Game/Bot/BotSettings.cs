@@ -34,7 +34,7 @@ public sealed class BotSettings
 
     /// <summary>Reward for running down-field and cost of turning away from the last heading (per radian).</summary>
     public float ForwardWeight = 1.5f;
-    public float TurnWeight = 0.4f;
+    public float TurnWeight = 1f;
 
     /// <summary>Half width of the field the bot stays inside, and the cost of each look-ahead step outside it.</summary>
     public float FieldHalfWidth = 11f;
