@@ -1,4 +1,5 @@
 using System.Numerics;
+using RushLine.Content.Meshes;
 using RushLine.Content.Characters;
 using RushLine.Engine.Core;
 using RushLine.Engine.Mathematics;
@@ -34,7 +35,7 @@ public static class ItemBuilder
         var item = Tree("Boots", BoneNames.FootL, BoneNames.FootR);
         foreach (var (bone, side) in new[] { (BoneNames.FootL, -1f), (BoneNames.FootR, 1f) })
             Nodes.Renderer(item.ByName[bone], Mesh.Combine("Winged Boot", [
-                MeshPart.At(Mesh.RoundedBox(0.4f), new Vector3(0, 0.01f, 0.05f), new Vector3(0.17f, 0.13f, 0.31f), 0),
+                MeshPart.At(LowPoly.RoundedBox(0.4f), new Vector3(0, 0.01f, 0.05f), new Vector3(0.17f, 0.13f, 0.31f), 0),
                 MeshPart.At(Mesh.Box, new Vector3(side * 0.1f, 0.08f, -0.06f), Euler.ToQuaternion(new Vector3(-30f, 0, side * -20f)), new Vector3(0.02f, 0.14f, 0.2f), 1),
                 MeshPart.At(Mesh.Box, new Vector3(side * 0.1f, 0.12f, -0.1f), Euler.ToQuaternion(new Vector3(-45f, 0, side * -20f)), new Vector3(0.02f, 0.1f, 0.16f), 1),
             ]), gold, wing);
@@ -45,14 +46,14 @@ public static class ItemBuilder
     {
         var item = Tree("Armor", BoneNames.Chest, BoneNames.UpperArmL, BoneNames.UpperArmR, BoneNames.Head);
         Nodes.Renderer(item.ByName[BoneNames.Chest], Mesh.Combine("Chest Plate", [
-            MeshPart.At(Mesh.RoundedBox(0.35f), new Vector3(0, 0.12f, 0), new Vector3(0.56f, 0.4f, 0.36f), 0),
-            MeshPart.At(Mesh.RoundedBox(0.45f), new Vector3(-0.22f, 0.3f, 0), Euler.ToQuaternion(new Vector3(0, 0, 14f)), new Vector3(0.3f, 0.14f, 0.4f), 0),
-            MeshPart.At(Mesh.RoundedBox(0.45f), new Vector3(0.22f, 0.3f, 0), Euler.ToQuaternion(new Vector3(0, 0, -14f)), new Vector3(0.3f, 0.14f, 0.4f), 0),
-            MeshPart.At(Mesh.Sphere, new Vector3(0, 0.16f, 0.18f), new Vector3(0.12f, 0.12f, 0.04f), 1),
+            MeshPart.At(LowPoly.RoundedBox(0.35f), new Vector3(0, 0.12f, 0), new Vector3(0.56f, 0.4f, 0.36f), 0),
+            MeshPart.At(LowPoly.RoundedBox(0.45f), new Vector3(-0.22f, 0.3f, 0), Euler.ToQuaternion(new Vector3(0, 0, 14f)), new Vector3(0.3f, 0.14f, 0.4f), 0),
+            MeshPart.At(LowPoly.RoundedBox(0.45f), new Vector3(0.22f, 0.3f, 0), Euler.ToQuaternion(new Vector3(0, 0, -14f)), new Vector3(0.3f, 0.14f, 0.4f), 0),
+            MeshPart.At(LowPoly.Sphere, new Vector3(0, 0.16f, 0.18f), new Vector3(0.12f, 0.12f, 0.04f), 1),
         ]), chrome, glow);
         foreach (var bone in new[] { BoneNames.UpperArmL, BoneNames.UpperArmR })
             Nodes.Renderer(item.ByName[bone], Mesh.Combine("Arm Guard", [
-                MeshPart.At(Mesh.CreateCapsule(0.5f, 1.5f), new Vector3(0, -0.1f, 0), new Vector3(0.2f, 0.18f, 0.2f), 0),
+                MeshPart.At(LowPoly.Capsule(1.5f), new Vector3(0, -0.1f, 0), new Vector3(0.2f, 0.18f, 0.2f), 0),
             ]), chrome);
         Nodes.Renderer(item.ByName[BoneNames.Head], Mesh.Combine("Crest", [
             MeshPart.At(Mesh.Box, new Vector3(0, 0.32f, -0.02f), new Vector3(0.05f, 0.08f, 0.34f), 0),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RushLine.Content.Meshes;
 using RushLine.Content.Characters;
 using RushLine.Engine.Core;
 using RushLine.Engine.Mathematics;
@@ -19,12 +20,12 @@ public static class PropBuilder
         var marker = Nodes.Child(parent, "PassTable");
         var arrow = Nodes.Child(marker, "Arrow", new Vector3(0, height + 0.55f, 0));
         Nodes.Renderer(arrow, Mesh.Combine("Pass Arrow", [
-            MeshPart.At(Mesh.Cone, new Vector3(0, 0f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI), new Vector3(0.5f, 0.45f, 0.5f)),
-            MeshPart.At(Mesh.Cylinder, new Vector3(0, 0.38f, 0), new Vector3(0.22f, 0.35f, 0.22f)),
+            MeshPart.At(LowPoly.Cone, new Vector3(0, 0f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI), new Vector3(0.5f, 0.45f, 0.5f)),
+            MeshPart.At(LowPoly.Cylinder, new Vector3(0, 0.38f, 0), new Vector3(0.22f, 0.35f, 0.22f)),
         ]), markerGold).CastShadows = false;
         arrow.AddComponent<Bobbing>();
         var ring = Nodes.Child(marker, "Ring", new Vector3(0, 0.03f, 0));
-        Nodes.Renderer(ring, Mesh.Cylinder, markerRing).CastShadows = false;
+        Nodes.Renderer(ring, LowPoly.Cylinder, markerRing).CastShadows = false;
         ring.Transform.LocalScale = new Vector3(1.6f, 0.02f, 1.6f);
         marker.SetActive(false);
         return marker;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RushLine.Content.Meshes;
 using RushLine.Engine.Core;
 using RushLine.Engine.Mathematics;
 using RushLine.Engine.Rendering;
@@ -11,6 +12,8 @@ namespace RushLine.Content.Templates;
 /// </summary>
 public static class BackyardTemplates
 {
+    // Scenery lies behind the stands, out of the sun's shadow range round the camera: it casts none.
+
     /// <summary>How far from the centre line the scenery starts (behind the stands).</summary>
     public const float Inner = 36f;
 
@@ -18,16 +21,12 @@ public static class BackyardTemplates
 
     static readonly Material lawn = M("Lawn", "#57A34A", 0f);
     static readonly Material asphalt = M("Asphalt", "#4A4E57", 0.05f);
-    static readonly Material paintWhite = M("Parking Paint", "#E8E8E2", 0f);
-    static readonly Material trunk = M("Trunk", "#6B4226");
-    static readonly Material[] leaves = [M("Leaves", "#2F8A3B"), M("Leaves Light", "#4FA94A"), M("Leaves Autumn", "#D98E32")];
-    static readonly Material[] walls = [M("Wall Cream", "#F1E3C6"), M("Wall Blue", "#A9C6E8"), M("Wall Pink", "#EFB7B0"), M("Wall Mint", "#BFE3C8")];
-    static readonly Material[] roofs = [M("Roof Red", "#B6453A"), M("Roof Slate", "#4E5A6B"), M("Roof Brown", "#7A4B2A")];
-    static readonly Material window = M("Window", "#9FD3F2", 0.8f);
-    static readonly Material fence = M("Fence", "#F7F4EC");
-    static readonly Material[] cars = [M("Car Red", "#D7263D", 0.7f), M("Car Blue", "#2459C9", 0.7f), M("Car Yellow", "#FFD23F", 0.7f), M("Car White", "#F4F4F0", 0.7f), M("Car Black", "#22252B", 0.7f)];
-    static readonly Material tyre = M("Tyre", "#1E2024", 0.2f);
-    static readonly Material[] towers = [M("Glass Blue", "#6C9BD2", 0.9f), M("Glass Teal", "#6FC2C0", 0.9f), M("Concrete Light", "#D5D8DD", 0.2f), M("Brick", "#B4674D", 0.1f)];
+    static readonly string[] walls = ["#F1E3C6", "#A9C6E8", "#EFB7B0", "#BFE3C8"];
+    static readonly string[] roofs = ["#B6453A", "#4E5A6B", "#7A4B2A"];
+    static readonly string[] leaves = ["#2F8A3B", "#4FA94A", "#D98E32"];
+    static readonly string[] cars = ["#D7263D", "#2459C9", "#FFD23F", "#F1F1EE", "#22252B"];
+    static readonly string[] towers = ["#6C9BD2", "#6FC2C0", "#D5D8DD", "#B4674D"];
+    const string window = "#9FD3F2", fence = "#F7F4EC", trunk = "#6B4226", path = "#D9C9A3", tyre = "#1E2024", paint = "#FFFFFF";
 
     public static IEnumerable<SceneObject> All() => [Houses(), Park(), Parking(), City()];
 
@@ -50,89 +49,89 @@ public static class BackyardTemplates
     public static SceneObject Houses() => Piece("Backyard Houses", (half, side, random) =>
     {
         Ground(half, side, lawn);
-        var parts = new List<MeshPart>();
+        var mesh = new PaletteMeshBuilder();
         for (int i = 0; i < 3; i++)
         {
             float z = -13f + i * 13f;
             float x = side * (Inner + 12f + (float)random.NextDouble() * 6f);
-            int wall = random.Next(walls.Length), roof = walls.Length + random.Next(roofs.Length);
+            string wall = walls[random.Next(walls.Length)], roof = roofs[random.Next(roofs.Length)];
             float w = 8f + (float)random.NextDouble() * 3f, h = 4.5f + (float)random.NextDouble() * 2f;
-            parts.Add(MeshPart.At(Mesh.Box, new Vector3(x, h * 0.5f, z), new Vector3(w, h, 8f), wall));
+            mesh.Add(Mesh.Box, new Vector3(x, h * 0.5f, z), new Vector3(w, h, 8f), wall);
             // Roof: two slabs leaning on each other along the house.
             foreach (var lean in new[] { -1f, 1f })
-                parts.Add(MeshPart.At(Mesh.Box, new Vector3(x + lean * w * 0.24f, h + 1.3f, z), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -lean * 0.62f), new Vector3(w * 0.62f, 0.3f, 8.6f), roof));
+                mesh.Add(Mesh.Box, new Vector3(x + lean * w * 0.24f, h + 1.3f, z), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -lean * 0.62f), new Vector3(w * 0.62f, 0.3f, 8.6f), roof);
             for (int k = -1; k <= 1; k += 2)
-                parts.Add(MeshPart.At(Mesh.Box, new Vector3(x - side * (w * 0.5f + 0.02f), h * 0.6f, z + k * 2f), new Vector3(0.1f, 1.3f, 1.5f), walls.Length + roofs.Length));
+                mesh.Add(Mesh.Box, new Vector3(x - side * (w * 0.5f + 0.02f), h * 0.6f, z + k * 2f), new Vector3(0.1f, 1.3f, 1.5f), window);
         }
         for (float z = -19.5f; z < 20f; z += 1.5f)
-            parts.Add(MeshPart.At(Mesh.Box, new Vector3(side * (Inner + 3f), 0.5f, z), new Vector3(0.12f, 1f, 0.18f), walls.Length + roofs.Length + 1));
-        parts.Add(MeshPart.At(Mesh.Box, new Vector3(side * (Inner + 3f), 0.75f, 0), new Vector3(0.1f, 0.12f, 40f), walls.Length + roofs.Length + 1));
-        Nodes.Renderer(Nodes.Child(half, "Houses"), Mesh.Combine("Houses", parts), [.. walls, .. roofs, window, fence]);
+            mesh.Add(Mesh.Box, new Vector3(side * (Inner + 3f), 0.5f, z), new Vector3(0.12f, 1f, 0.18f), fence);
+        mesh.Add(Mesh.Box, new Vector3(side * (Inner + 3f), 0.75f, 0), new Vector3(0.1f, 0.12f, 40f), fence);
+        Nodes.Renderer(Nodes.Child(half, "Houses"), mesh.Build("Houses"), ScenePalette.Matte).CastShadows = false;
     });
 
     /// <summary>A park: round trees in three greens and autumn orange, with a path.</summary>
     public static SceneObject Park() => Piece("Backyard Park", (half, side, random) =>
     {
         Ground(half, side, lawn);
-        var parts = new List<MeshPart>();
+        var mesh = new PaletteMeshBuilder();
         for (int i = 0; i < 14; i++)
         {
             float x = side * (Inner + 4f + (float)random.NextDouble() * 40f);
             float z = -18f + (float)random.NextDouble() * 36f;
             float h = 3f + (float)random.NextDouble() * 3f;
-            parts.Add(MeshPart.At(Mesh.Cylinder, new Vector3(x, h * 0.5f, z), new Vector3(0.45f, h, 0.45f), 0));
-            int leaf = 1 + random.Next(leaves.Length);
+            mesh.Add(LowPoly.CoarseCylinder, new Vector3(x, h * 0.5f, z), new Vector3(0.45f, h, 0.45f), trunk);
+            string leaf = leaves[random.Next(leaves.Length)];
             float crown = 2.6f + (float)random.NextDouble() * 1.8f;
-            parts.Add(MeshPart.At(Mesh.Sphere, new Vector3(x, h + crown * 0.3f, z), new Vector3(crown, crown * 0.9f, crown), leaf));
-            parts.Add(MeshPart.At(Mesh.Sphere, new Vector3(x + 0.6f, h + crown * 0.6f, z - 0.4f), new Vector3(crown * 0.7f), leaf));
+            mesh.Add(LowPoly.CoarseSphere, new Vector3(x, h + crown * 0.3f, z), new Vector3(crown, crown * 0.9f, crown), leaf);
+            mesh.Add(LowPoly.CoarseSphere, new Vector3(x + 0.6f, h + crown * 0.6f, z - 0.4f), new Vector3(crown * 0.7f), leaf);
         }
-        parts.Add(MeshPart.At(Mesh.Box, new Vector3(side * (Inner + 20f), 0.01f, 0), new Vector3(2.5f, 0.02f, 40f), 1 + leaves.Length));
-        Nodes.Renderer(Nodes.Child(half, "Trees"), Mesh.Combine("Park", parts), [trunk, .. leaves, M("Path", "#D9C9A3", 0f)]);
+        mesh.Add(Mesh.Box, new Vector3(side * (Inner + 20f), 0.01f, 0), new Vector3(2.5f, 0.02f, 40f), path);
+        Nodes.Renderer(Nodes.Child(half, "Trees"), mesh.Build("Park"), ScenePalette.Matte).CastShadows = false;
     });
 
     /// <summary>The stadium's car park: marked bays with rows of boxy cars.</summary>
     public static SceneObject Parking() => Piece("Backyard Parking", (half, side, random) =>
     {
         Ground(half, side, asphalt);
-        var lines = new List<MeshPart>();
-        var carParts = new List<MeshPart>();
+        var lines = new PaletteMeshBuilder();
+        var carParts = new PaletteMeshBuilder();
         for (int row = 0; row < 3; row++)
         {
             float x = side * (Inner + 6f + row * 12f);
             for (float z = -18f; z < 18f; z += 3f)
             {
-                lines.Add(MeshPart.At(Mesh.Box, new Vector3(x, 0.015f, z), new Vector3(5f, 0.01f, 0.12f)));
+                lines.Add(Mesh.Box, new Vector3(x, 0.015f, z), new Vector3(5f, 0.01f, 0.12f), paint);
                 if (random.NextDouble() < 0.25) continue;
-                int paint = random.Next(cars.Length);
+                string body = cars[random.Next(cars.Length)];
                 var c = new Vector3(x, 0, z + 1.5f);
-                carParts.Add(MeshPart.At(Mesh.RoundedBox(0.25f), c + new Vector3(0, 0.55f, 0), new Vector3(4.2f, 0.8f, 1.8f), paint));
-                carParts.Add(MeshPart.At(Mesh.RoundedBox(0.3f), c + new Vector3(side * 0.3f, 1.15f, 0), new Vector3(2.2f, 0.6f, 1.6f), cars.Length));
+                carParts.Add(Mesh.Box, c + new Vector3(0, 0.55f, 0), new Vector3(4.2f, 0.8f, 1.8f), body);
+                carParts.Add(Mesh.Box, c + new Vector3(side * 0.3f, 1.15f, 0), new Vector3(2.2f, 0.6f, 1.6f), window);
                 foreach (var (dx, dz) in new[] { (-1.3f, -0.85f), (1.3f, -0.85f), (-1.3f, 0.85f), (1.3f, 0.85f) })
-                    carParts.Add(MeshPart.At(Mesh.Cylinder, c + new Vector3(dx, 0.35f, dz), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), new Vector3(0.7f, 0.3f, 0.7f), cars.Length + 1));
+                    carParts.Add(LowPoly.CoarseCylinder, c + new Vector3(dx, 0.35f, dz), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), new Vector3(0.7f, 0.3f, 0.7f), tyre);
             }
         }
-        Nodes.Renderer(Nodes.Child(half, "Bays"), Mesh.Combine("Bays", lines), paintWhite).CastShadows = false;
-        Nodes.Renderer(Nodes.Child(half, "Cars"), Mesh.Combine("Cars", carParts), [.. cars, window, tyre]);
+        Nodes.Renderer(Nodes.Child(half, "Bays"), lines.Build("Bays"), ScenePalette.Matte).CastShadows = false;
+        Nodes.Renderer(Nodes.Child(half, "Cars"), carParts.Build("Cars"), ScenePalette.Gloss).CastShadows = false;
     });
 
     /// <summary>Downtown: towers of glass and brick rising behind the stadium.</summary>
     public static SceneObject City() => Piece("Backyard City", (half, side, random) =>
     {
         Ground(half, side, asphalt);
-        var parts = new List<MeshPart>();
+        var mesh = new PaletteMeshBuilder();
         for (int i = 0; i < 6; i++)
         {
             float x = side * (Inner + 12f + (i % 3) * 16f + (float)random.NextDouble() * 4f);
             float z = -12f + (i / 3) * 22f + (float)random.NextDouble() * 3f;
             float h = 18f + (float)random.NextDouble() * 34f;
             float w = 8f + (float)random.NextDouble() * 5f;
-            int m = random.Next(towers.Length);
-            parts.Add(MeshPart.At(Mesh.Box, new Vector3(x, h * 0.5f, z), new Vector3(w, h, w), m));
-            parts.Add(MeshPart.At(Mesh.Box, new Vector3(x, h + 1f, z), new Vector3(w * 0.6f, 2f, w * 0.6f), 2));
+            string facade = towers[random.Next(towers.Length)];
+            mesh.Add(Mesh.Box, new Vector3(x, h * 0.5f, z), new Vector3(w, h, w), facade);
+            mesh.Add(Mesh.Box, new Vector3(x, h + 1f, z), new Vector3(w * 0.6f, 2f, w * 0.6f), "#D5D8DD");
             // Window bands on the face towards the field.
             for (float y = 3f; y < h - 1f; y += 3f)
-                parts.Add(MeshPart.At(Mesh.Box, new Vector3(x - side * (w * 0.5f + 0.02f), y, z), new Vector3(0.08f, 1.1f, w * 0.85f), towers.Length));
+                mesh.Add(Mesh.Box, new Vector3(x - side * (w * 0.5f + 0.02f), y, z), new Vector3(0.08f, 1.1f, w * 0.85f), window);
         }
-        Nodes.Renderer(Nodes.Child(half, "Towers"), Mesh.Combine("Towers", parts), [.. towers, window]);
+        Nodes.Renderer(Nodes.Child(half, "Towers"), mesh.Build("Towers"), ScenePalette.Gloss).CastShadows = false;
     });
 }

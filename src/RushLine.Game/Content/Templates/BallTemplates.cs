@@ -1,4 +1,5 @@
 using System.Numerics;
+using RushLine.Content.Meshes;
 using RushLine.Content.Effects;
 using RushLine.Content.Materials;
 using RushLine.Engine.Core;
@@ -19,9 +20,9 @@ public static class BallTemplates
         float stripeR = r * MathF.Sqrt(1f - stripeZ * stripeZ / (half * half)) * 1.04f;
         var parts = new List<MeshPart>
         {
-            MeshPart.At(Mesh.Sphere, Vector3.Zero, new Vector3(r * 2f, r * 2f, length), 0),
-            MeshPart.At(Mesh.Cylinder, new Vector3(0, 0, stripeZ), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), new Vector3(stripeR * 2f, 0.018f, stripeR * 2f), 1),
-            MeshPart.At(Mesh.Cylinder, new Vector3(0, 0, -stripeZ), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), new Vector3(stripeR * 2f, 0.018f, stripeR * 2f), 1),
+            MeshPart.At(LowPoly.Sphere, Vector3.Zero, new Vector3(r * 2f, r * 2f, length), 0),
+            MeshPart.At(LowPoly.Cylinder, new Vector3(0, 0, stripeZ), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), new Vector3(stripeR * 2f, 0.018f, stripeR * 2f), 1),
+            MeshPart.At(LowPoly.Cylinder, new Vector3(0, 0, -stripeZ), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), new Vector3(stripeR * 2f, 0.018f, stripeR * 2f), 1),
             MeshPart.At(Mesh.Box, new Vector3(0, r * 0.98f, 0), new Vector3(0.014f, 0.012f, length * 0.36f), 1),
         };
         for (int i = -3; i <= 3; i++)

@@ -32,7 +32,7 @@ public static class CharacterTemplates
     sealed record Frame(SceneObject Root, BuiltBody Body, CharacterController Controller, Animator Animator,
         Transform BallSlot, Transform BootsSlot, Transform ArmorSlot);
 
-    static Frame Build(SceneObject root, BodyStyle style, AnimatorGraph graph)
+    static Frame Build(SceneObject root, BodyStyle style, AnimatorGraph graph, Pose waiting)
     {
         root.Layer = GameLayers.CharactersLayer;
         var controller = root.AddComponent<CharacterController>();
@@ -42,6 +42,7 @@ public static class CharacterTemplates
         var body = BodyBuilder.Build(root, style);
         var animator = body.Skeleton.AddComponent<Animator>();
         animator.Graph = graph;
+        FarBodies.Attach(root, body, waiting);
 
         var ballSlot = Nodes.Child(root, "BallSlot").Transform;
         ballSlot.SceneObject.AddComponent<BoneAttacher>().Bone = body.Bones[BoneNames.HandR];
@@ -70,7 +71,7 @@ public static class CharacterTemplates
 
     static Player PlayerBody(SceneObject root, BodyStyle style, RagdollController ragdoll, Rigidbody looseHelmet)
     {
-        var frame = Build(root, style, AnimatorGraphs.Player(ClipsFor(style)));
+        var frame = Build(root, style, AnimatorGraphs.Player(ClipsFor(style)), Poses.AllyCall);
         var player = root.AddComponent<Player>();
         Fill(player, frame, ragdoll, looseHelmet);
         player.HandHolder = frame.Body.HandHolder;
@@ -101,7 +102,7 @@ public static class CharacterTemplates
     public static Enemy Opponent(string name, BodyStyle style, RagdollController ragdoll, Rigidbody looseHelmet, QteType qte, int price, float triggerRange)
     {
         var root = SceneObject.CreateTemplate(name);
-        var frame = Build(root, style, AnimatorGraphs.Enemy(ClipsFor(style), name));
+        var frame = Build(root, style, AnimatorGraphs.Enemy(ClipsFor(style), name), Poses.Idle);
         var enemy = root.AddComponent<Enemy>();
         Fill(enemy, frame, ragdoll, looseHelmet);
         enemy.QteType = qte;
@@ -142,7 +143,7 @@ public static class CharacterTemplates
         collider.Center = new Vector3(0f, 0.03f * style.Scale, 0f);
         collider.Material = new PhysicsMaterial("Helmet", bounciness: 0.35f, dynamicFriction: 0.5f, staticFriction: 0.5f);
         var shell = Nodes.Child(root, "Shell");
-        Nodes.Renderer(shell, BodyBuilder.HelmetMesh(style.Helmet, style.Scale), [style.Kit.Helmet, Materials.Palette.FaceMask, Materials.Palette.Trim, Materials.Palette.Lace]);
+        Nodes.Renderer(shell, BodyBuilder.HelmetMesh(style.Helmet, style.Scale), BodyBuilder.HelmetMaterials(style));
         return body;
     }
 }

@@ -15,19 +15,22 @@ namespace RushLine.Content.Templates;
 /// </summary>
 public static class FieldBuilder
 {
-    static readonly Material grassLight = new("Grass Light", Color.FromHex("#5DAE4B")) { Glossiness = 0f };
-    static readonly Material grassDark = new("Grass Dark", Color.FromHex("#4C9A3F")) { Glossiness = 0f };
     static readonly Material grassOuter = new("Grass Outer", Color.FromHex("#3F8436")) { Glossiness = 0f };
     static readonly Material paint = new("Line Paint", Color.FromHex("#F7F7F2")) { Glossiness = 0f };
     static readonly Material throwPaint = new("Throw Line", Color.FromHex("#FFD23F")) { Glossiness = 0.1f };
     static readonly Material endZone = new("End Zone", Color.FromHex("#1F4FA8")) { Glossiness = 0f };
     static readonly Material track = new("Track", Color.FromHex("#B5553C")) { Glossiness = 0f };
 
-    /// <summary>Colour steps of the zones, near to far.</summary>
+    /// <summary>Colour steps of the zones, near to far, and the lighter shade every other zone of a step takes.</summary>
     static readonly string[] zoneSteps =
     [
         "#7BC96F", "#3FB8AF", "#3E8EDE", "#5B6EE1", "#8E5BD9", "#C257C9",
         "#E5508A", "#EF5B5B", "#F4844C", "#F7A93B", "#F5CE3E", "#FFE866",
+    ];
+    static readonly string[] zoneShades =
+    [
+        "#95D48B", "#5FC4BC", "#5E9FE3", "#7683E6", "#A175DF", "#CA72D2",
+        "#E96E9E", "#F27474", "#F69867", "#F8B659", "#F7D65E", "#FFEC82",
     ];
 
     public static SceneObject Build(SceneObject parent, FieldLayout layout)
@@ -39,46 +42,39 @@ public static class FieldBuilder
         AddNumbers(field, layout);
         AddEndZone(field, layout);
         AddThrowLine(field, layout);
-        ResultZones.Build(field, layout, ZoneMaterial);
+        ResultZones.Build(field, layout, ZoneColor);
         AddColliders(field, layout);
         return field;
     }
 
     /// <summary>The colour of a zone: one step per five zones, every other zone a shade lighter.</summary>
-    public static Material ZoneMaterial(int index)
+    public static string ZoneColor(int index)
     {
         int step = Math.Min(index / FieldLayout.ZonesPerStep, zoneSteps.Length - 1);
-        var c = Color.FromHex(zoneSteps[step]);
-        if (index % 2 == 1) c = Color.Lerp(c, Color.White, 0.16f);
-        return new Material($"Zone {index}", c) { Glossiness = 0.05f };
+        return index % 2 == 1 ? zoneShades[step] : zoneSteps[step];
     }
 
     static void AddGrass(SceneObject field, FieldLayout layout)
     {
-        float length = layout.FieldEnd + 40f;
-        var outer = Nodes.Shape(field, "Outfield", Mesh.Plane, new Vector3(0, -0.01f, length * 0.5f - 30f), new Vector3(120f, 1f, length), grassOuter);
-        outer.CastShadows = false;
-        // Running track round the stands' front.
-        foreach (var side in new[] { -1f, 1f })
-            Nodes.Shape(field, side < 0 ? "Track.L" : "Track.R", Mesh.Plane, new Vector3(side * (layout.HalfWidth + 2.6f), 0.002f, length * 0.5f - 30f), new Vector3(3f, 1f, length), track).CastShadows = false;
+        // One textured plane for the mown field, and the outfield only round it, so no pixel is drawn twice.
+        float from = layout.GoalLine - 12f, to = layout.FieldEnd, length = to - from;
+        float width = layout.HalfWidth * 2f + 3f;
+        var stripes = new Material("Mown Grass", Color.White) { Texture = "textures/field-stripes.png", TextureTiling = length / 10f, Glossiness = 0f };
+        Nodes.Shape(field, "Mown Field", Mesh.Plane, new Vector3(0, 0.002f, (from + to) * 0.5f), new Vector3(width, 1f, length), stripes).CastShadows = false;
 
-        // Mown stripes, five units each, in sections so the far ones can be culled.
-        float start = layout.GoalLine - 12f;
-        var light = new List<MeshPart>();
-        var dark = new List<MeshPart>();
-        int n = 0;
-        for (float z = start; z < layout.FieldEnd; z += 5f, n++)
+        float outerFrom = from - 40f, outerTo = to + 40f, outerWidth = 120f;
+        float side = (outerWidth - width) * 0.5f;
+        var parts = new List<MeshPart>
         {
-            var part = MeshPart.At(Mesh.Plane, new Vector3(0, 0.004f, z + 2.5f), new Vector3(layout.HalfWidth * 2f + 3f, 1f, 5f));
-            (n % 2 == 0 ? light : dark).Add(part);
-            if (n % 8 == 7 || z + 5f >= layout.FieldEnd)
-            {
-                var section = Nodes.Child(field, $"Stripes {z:0}");
-                Nodes.Renderer(section, Mesh.Combine("Stripes", light.Select(p => p with { SubMesh = 0 }).Concat(dark.Select(p => p with { SubMesh = 1 }))), grassLight, grassDark).CastShadows = false;
-                light.Clear();
-                dark.Clear();
-            }
-        }
+            MeshPart.At(Mesh.Plane, new Vector3(-(width + side) * 0.5f, 0, (outerFrom + outerTo) * 0.5f), new Vector3(side, 1f, outerTo - outerFrom)),
+            MeshPart.At(Mesh.Plane, new Vector3((width + side) * 0.5f, 0, (outerFrom + outerTo) * 0.5f), new Vector3(side, 1f, outerTo - outerFrom)),
+            MeshPart.At(Mesh.Plane, new Vector3(0, 0, (outerFrom + from) * 0.5f), new Vector3(width, 1f, from - outerFrom)),
+            MeshPart.At(Mesh.Plane, new Vector3(0, 0, (to + outerTo) * 0.5f), new Vector3(width, 1f, outerTo - to)),
+        };
+        Nodes.Renderer(Nodes.Child(field, "Outfield"), Mesh.Combine("Outfield", parts), grassOuter).CastShadows = false;
+        // Running track round the stands' front.
+        foreach (var s in new[] { -1f, 1f })
+            Nodes.Shape(field, s < 0 ? "Track.L" : "Track.R", Mesh.Plane, new Vector3(s * (layout.HalfWidth + 2.6f), 0.004f, (outerFrom + outerTo) * 0.5f), new Vector3(3f, 1f, outerTo - outerFrom), track).CastShadows = false;
     }
 
     static void AddLines(SceneObject field, FieldLayout layout)

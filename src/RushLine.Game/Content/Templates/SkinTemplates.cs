@@ -1,4 +1,5 @@
 using System.Numerics;
+using RushLine.Content.Meshes;
 using RushLine.Content.Characters;
 using RushLine.Content.Materials;
 using RushLine.Engine.Core;
@@ -47,37 +48,37 @@ public static class SkinTemplates
     {
         var red = M("Cap Red", "#D7263D");
         yield return ("Hat Cap", Mesh.Combine("Cap", [
-            MeshPart.At(Mesh.Sphere, new Vector3(0, 0.02f, 0), new Vector3(0.38f, 0.26f, 0.4f), 0),
-            MeshPart.At(Mesh.Cylinder, new Vector3(0, 0.0f, 0.2f), new Vector3(0.3f, 0.02f, 0.28f), 0),
-            MeshPart.At(Mesh.Sphere, new Vector3(0, 0.14f, 0), new Vector3(0.05f), 1),
+            MeshPart.At(LowPoly.Sphere, new Vector3(0, 0.02f, 0), new Vector3(0.38f, 0.26f, 0.4f), 0),
+            MeshPart.At(LowPoly.Cylinder, new Vector3(0, 0.0f, 0.2f), new Vector3(0.3f, 0.02f, 0.28f), 0),
+            MeshPart.At(LowPoly.Sphere, new Vector3(0, 0.14f, 0), new Vector3(0.05f), 1),
         ]), [red, Palette.Trim]);
         var black = M("Top Hat Black", "#1B1C20", 0.4f);
         yield return ("Hat Top", Mesh.Combine("Top Hat", [
-            MeshPart.At(Mesh.Cylinder, new Vector3(0, 0.0f, 0), new Vector3(0.5f, 0.03f, 0.5f), 0),
-            MeshPart.At(Mesh.Cylinder, new Vector3(0, 0.18f, 0), new Vector3(0.3f, 0.34f, 0.3f), 0),
-            MeshPart.At(Mesh.Cylinder, new Vector3(0, 0.06f, 0), new Vector3(0.31f, 0.06f, 0.31f), 1),
+            MeshPart.At(LowPoly.Cylinder, new Vector3(0, 0.0f, 0), new Vector3(0.5f, 0.03f, 0.5f), 0),
+            MeshPart.At(LowPoly.Cylinder, new Vector3(0, 0.18f, 0), new Vector3(0.3f, 0.34f, 0.3f), 0),
+            MeshPart.At(LowPoly.Cylinder, new Vector3(0, 0.06f, 0), new Vector3(0.31f, 0.06f, 0.31f), 1),
         ]), [black, M("Hat Band", "#C81D25")]);
         var gold = M("Crown Gold", "#FFC83D", 0.95f);
-        var crown = new List<MeshPart> { MeshPart.At(Mesh.Cylinder, new Vector3(0, 0.05f, 0), new Vector3(0.32f, 0.1f, 0.32f), 0) };
+        var crown = new List<MeshPart> { MeshPart.At(LowPoly.Cylinder, new Vector3(0, 0.05f, 0), new Vector3(0.32f, 0.1f, 0.32f), 0) };
         for (int i = 0; i < 6; i++)
         {
             float a = i * MathF.Tau / 6f;
             var p = new Vector3(MathF.Sin(a) * 0.14f, 0.14f, MathF.Cos(a) * 0.14f);
-            crown.Add(MeshPart.At(Mesh.Cone, p, new Vector3(0.07f, 0.12f, 0.07f), 0));
-            crown.Add(MeshPart.At(Mesh.Sphere, p + new Vector3(0, 0.08f, 0), new Vector3(0.04f), 1));
+            crown.Add(MeshPart.At(LowPoly.Cone, p, new Vector3(0.07f, 0.12f, 0.07f), 0));
+            crown.Add(MeshPart.At(LowPoly.Sphere, p + new Vector3(0, 0.08f, 0), new Vector3(0.04f), 1));
         }
         yield return ("Hat Crown", Mesh.Combine("Crown", crown), [gold, M("Ruby", "#E0115F", 0.9f)]);
         var navy = M("Grad Navy", "#1B2A4A", 0.2f);
         yield return ("Hat Graduate", Mesh.Combine("Graduate", [
-            MeshPart.At(Mesh.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.3f, 0.08f, 0.3f), 0),
+            MeshPart.At(LowPoly.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.3f, 0.08f, 0.3f), 0),
             MeshPart.At(Mesh.Box, new Vector3(0, 0.08f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f), new Vector3(0.42f, 0.02f, 0.42f), 0),
             MeshPart.At(Mesh.Box, new Vector3(0.12f, 0.02f, 0.12f), new Vector3(0.015f, 0.12f, 0.015f), 1),
         ]), [navy, Palette.Cloth("Gold")]);
         var steel = M("Viking Steel", "#9AA4AE", 0.8f);
         yield return ("Hat Viking", Mesh.Combine("Viking", [
-            MeshPart.At(Mesh.Sphere, new Vector3(0, 0.0f, 0), new Vector3(0.4f, 0.3f, 0.42f), 0),
-            MeshPart.At(Mesh.Cone, new Vector3(-0.2f, 0.1f, 0), Euler.ToQuaternion(new Vector3(0, 0, 50f)), new Vector3(0.08f, 0.22f, 0.08f), 1),
-            MeshPart.At(Mesh.Cone, new Vector3(0.2f, 0.1f, 0), Euler.ToQuaternion(new Vector3(0, 0, -50f)), new Vector3(0.08f, 0.22f, 0.08f), 1),
+            MeshPart.At(LowPoly.Sphere, new Vector3(0, 0.0f, 0), new Vector3(0.4f, 0.3f, 0.42f), 0),
+            MeshPart.At(LowPoly.Cone, new Vector3(-0.2f, 0.1f, 0), Euler.ToQuaternion(new Vector3(0, 0, 50f)), new Vector3(0.08f, 0.22f, 0.08f), 1),
+            MeshPart.At(LowPoly.Cone, new Vector3(0.2f, 0.1f, 0), Euler.ToQuaternion(new Vector3(0, 0, -50f)), new Vector3(0.08f, 0.22f, 0.08f), 1),
         ]), [steel, Palette.Lace]);
     }
 
