@@ -16,7 +16,7 @@ public static class ForceBarBuilder
 
     public static ForceBar Build(Transform canvas)
     {
-        var root = Rect("Force Bar", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(Width, Height));
+        var root = Rect("Force Bar", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -365f), new Vector2(Width, Height));
         var glow = Image("Boost Glow", root, Vector2.Zero, new Vector2(Width + 260f, 260f), Sprite.Glow, Color.FromHex("#FF9F43").WithAlpha(0.8f));
         Image("Track", root, Vector2.Zero, new Vector2(Width + 28f, Height + 28f), Sprite.RoundedRectangle(37f), Ink.WithAlpha(0.7f));
         var fill = Image("Fill", root, Vector2.Zero, new Vector2(Width, Height), Sprite.RoundedRectangle(23f), Color.White);
@@ -53,7 +53,7 @@ public static class ForceBarBuilder
         bar.BoostVfx = glow.SceneObject;
         bar.NormalColor = Color.FromHex("#3EC1F3");
         bar.BoostColor = Color.FromHex("#FF9F43");
-        bar.multiplier = 1f;
+        bar.multiplier = 0.5f;
         indicator.Sprite = bar.NormalIndicator;
         glow.SceneObject.SetActive(false);
         root.SceneObject.SetActive(false);
