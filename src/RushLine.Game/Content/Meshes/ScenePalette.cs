@@ -23,11 +23,11 @@ public static class ScenePalette
         // crowd shirts and skins
         "#D7263D", "#2459C9", "#FFD23F", "#F1F1EE", "#2E933C", "#F46036", "#E8B48F", "#C98B5E",
         "#7B4A2D", "#3E7BFA", "#F4F4F2", "#8E5BD9",
-        // result zones: twelve colour steps, each with a lighter shade
-        "#7BC96F", "#3FB8AF", "#3E8EDE", "#5B6EE1", "#8E5BD9", "#C257C9", "#E5508A", "#EF5B5B",
-        "#F4844C", "#F7A93B", "#F5CE3E", "#FFE866",
-        "#95D48B", "#5FC4BC", "#5E9FE3", "#7683E6", "#A175DF", "#CA72D2", "#E96E9E", "#F27474",
-        "#F69867", "#F8B659", "#F7D65E", "#FFEC82",
+        // result zones: twelve colour steps, each with a darker shade
+        "#3DBE4A", "#16B3A6", "#1FA2E0", "#3466E0", "#5A48D8", "#8E3FD1",
+        "#C13CC0", "#E8357E", "#E8383B", "#F2702A", "#F5A31A", "#F7CF22",
+        "#34A33F", "#12998E", "#1A8BC0", "#2C57C0", "#4D3DB9", "#7A36B3",
+        "#A533A5", "#C72D6C", "#C73032", "#D06024", "#D28C16", "#D4B21D",
         // backyard
         "#F1E3C6", "#A9C6E8", "#EFB7B0", "#BFE3C8", "#B6453A", "#4E5A6B", "#7A4B2A", "#9FD3F2",
         "#F7F4EC", "#6B4226", "#2F8A3B", "#4FA94A", "#D98E32", "#D9C9A3", "#22252B", "#1E2024",

@@ -17,6 +17,9 @@ public sealed class ScreenFollow : Behaviour
 
     protected override void LateUpdate()
     {
+        // The UI reads canvas units from world placement: undo the 3D parent's turn and place under it.
+        Transform.Rotation = Quaternion.Identity;
+        Transform.Position = Vector3.Zero;
         if (Target is null || Element is null || Camera.Main is not { } camera) return;
         var point = Canvas.WorldToCanvasPoint(camera, Target.Position + Offset, out bool inFront);
         Element.AnchoredPosition = inFront ? point : new Vector2(0f, -10000f);

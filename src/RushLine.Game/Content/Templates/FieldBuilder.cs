@@ -21,16 +21,16 @@ public static class FieldBuilder
     static readonly Material endZone = new("End Zone", Color.FromHex("#1F4FA8")) { Glossiness = 0f };
     static readonly Material track = new("Track", Color.FromHex("#B5553C")) { Glossiness = 0f };
 
-    /// <summary>Colour steps of the zones, near to far, and the lighter shade every other zone of a step takes.</summary>
+    /// <summary>Colour steps of the zones, near to far, and the darker shade every other zone of a step takes.</summary>
     static readonly string[] zoneSteps =
     [
-        "#7BC96F", "#3FB8AF", "#3E8EDE", "#5B6EE1", "#8E5BD9", "#C257C9",
-        "#E5508A", "#EF5B5B", "#F4844C", "#F7A93B", "#F5CE3E", "#FFE866",
+        "#3DBE4A", "#16B3A6", "#1FA2E0", "#3466E0", "#5A48D8", "#8E3FD1",
+        "#C13CC0", "#E8357E", "#E8383B", "#F2702A", "#F5A31A", "#F7CF22",
     ];
     static readonly string[] zoneShades =
     [
-        "#95D48B", "#5FC4BC", "#5E9FE3", "#7683E6", "#A175DF", "#CA72D2",
-        "#E96E9E", "#F27474", "#F69867", "#F8B659", "#F7D65E", "#FFEC82",
+        "#34A33F", "#12998E", "#1A8BC0", "#2C57C0", "#4D3DB9", "#7A36B3",
+        "#A533A5", "#C72D6C", "#C73032", "#D06024", "#D28C16", "#D4B21D",
     ];
 
     public static SceneObject Build(SceneObject parent, FieldLayout layout)
@@ -47,7 +47,7 @@ public static class FieldBuilder
         return field;
     }
 
-    /// <summary>The colour of a zone: one step per five zones, every other zone a shade lighter.</summary>
+    /// <summary>The colour of a zone: one step per five zones, every other zone a shade darker.</summary>
     public static string ZoneColor(int index)
     {
         int step = Math.Min(index / FieldLayout.ZonesPerStep, zoneSteps.Length - 1);
@@ -119,7 +119,7 @@ public static class FieldBuilder
             int yards = i * 10 <= 50 ? i * 10 : Math.Max(0, 100 - i * 10);
             if (yards <= 0) continue;
             foreach (var side in new[] { -1f, 1f })
-                FlatLabel(field, $"Yard {yards} {(side < 0 ? "L" : "R")}", yards.ToString(CultureInfo.InvariantCulture), new Vector3(side * (layout.HalfWidth - 3.2f), 0.02f, z), 1.9f, Color.White, Color.FromHex("#2F6B2A"));
+                FlatLabel(field, $"Yard {yards} {(side < 0 ? "L" : "R")}", yards.ToString(CultureInfo.InvariantCulture), new Vector3(side * (layout.HalfWidth - 5.5f), 0.02f, z), 2.2f, Color.White, Color.FromHex("#2F6B2A"));
         }
     }
 
