@@ -1,8 +1,9 @@
-using RushLine.App.Showroom;
+using RushLine.Core.Util;
 using RushLine.Engine.Core;
 using RushLine.Engine.Diagnostics;
 using RushLine.Engine.Hosting;
 using RushLine.Engine.Raylib.Window;
+using RushLine.Game.Bot;
 
 namespace RushLine.App;
 
@@ -24,8 +25,11 @@ static class Launcher
         }
         Startup.Prepare(options);
         if (!CheckScene(options, out string scene)) return 2;
+        var bot = Bot(options);
         int code = WindowHost.Run(new WindowOptions
         {
+            InputSource = bot,
+            StopWhen = bot is not null && options.Levels is int levels ? () => bot.Record.LevelsFinished >= levels : null,
             Width = options.Width,
             Height = options.Height,
             Scene = scene,
@@ -34,6 +38,7 @@ static class Launcher
             ScreenshotFrame = options.AtFrame ?? 1,
         });
         // The window host has told the game it quits and saved the preferences.
+        if (bot is not null) Console.WriteLine($"bot: {bot.Record}");
         Log.CloseFile();
         return code;
     }
@@ -43,11 +48,30 @@ static class Launcher
         var host = new HeadlessHost(screenWidth: options.Width, screenHeight: options.Height);
         Startup.Prepare(options);
         if (!CheckScene(options, out string scene)) return 2;
+        var bot = Bot(options);
+        host.InputSource = bot;
         host.Start(scene);
-        host.Run(options.Frames ?? 1);
+        if (bot is not null && options.Levels is int levels)
+        {
+            // A generous budget of five minutes of play a level, so a stuck run still ends.
+            int budget = options.Frames ?? levels * 35 * 300;
+            host.RunUntil(() => bot.Record.LevelsFinished >= levels, budget);
+        }
+        else
+        {
+            host.Run(options.Frames ?? 1);
+        }
         Log.Info($"ran {host.Frame} frames headless");
+        if (bot is not null) Console.WriteLine($"bot: {bot.Record}");
         Startup.Finish();
         return 0;
+    }
+
+    /// <summary>The player bot when asked for; the seed also fixes the game's own random draws.</summary>
+    static PlayerBot? Bot(CommandLine options)
+    {
+        if (options.Seed is int seed) ListExtensions.Random = new Random(seed);
+        return options.Autoplay ? new PlayerBot() : null;
     }
 
     /// <summary>Registers the scenes and checks that the chosen one exists.</summary>

@@ -60,6 +60,7 @@ sealed class FrameLoop
             if (!captured) ExitCode = 1;
             return false;
         }
+        if (options.StopWhen?.Invoke() == true) return false;
         return options.Frames is not int limit || frame < limit;
     }
 

@@ -11,6 +11,9 @@ public sealed record WindowOptions
     /// <summary>Stop after this many frames (null: run until the player quits).</summary>
     public int? Frames { get; init; }
 
+    /// <summary>Stop after the frame in which this holds (the bot's level count).</summary>
+    public Func<bool>? StopWhen { get; init; }
+
     /// <summary>Write a PNG of the window here at <see cref="ScreenshotFrame"/> and stop.</summary>
     public string? ScreenshotPath { get; init; }
     public int ScreenshotFrame { get; init; } = 1;
