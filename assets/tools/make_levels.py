@@ -55,6 +55,16 @@ def level(n):
         for x, z in spread(rng, count, z0, z1, gap, taken):
             yaw = 180 + round(rng.uniform(-25, 25))
             enemies.append({"Position": [x, 0, z], "Rotation": yaw, "TemplateId": kind})
+    # Later levels put up walls of defenders across the field; the gaps are there but narrow.
+    walls = []
+    if n >= 12: walls.append((68.0, [-9.0, -3.0, 3.0, 9.0]))
+    if n >= 20: walls.append((93.0, [-11.0, -5.5, 0.0, 5.5, 11.0]))
+    if n >= 26: walls.append((44.0, [-7.5, -2.5, 2.5, 7.5]))
+    for z, xs in walls:
+        for x in xs:
+            x = round(x + rng.uniform(-0.6, 0.6), 1)
+            taken.append((x, z))
+            enemies.append({"Position": [x, 0, z], "Rotation": 180, "TemplateId": ENEMY})
     add(ENEMY, regular, start, THROW_LINE - 8)
     add(TACKLER, tacklers, start + 10, THROW_LINE - 12)
     add(TANK, tanks, 45, THROW_LINE - 10, 6)
