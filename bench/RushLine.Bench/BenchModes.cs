@@ -7,6 +7,7 @@ static partial class BenchModes
     {
         modes["physics"] = PhysicsBench.Run;
         modes["animation"] = AnimationBench.Run;
+        modes["level"] = LevelBench.Run;
         AddMore(modes);
     }
 

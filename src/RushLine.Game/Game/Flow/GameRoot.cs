@@ -51,7 +51,7 @@ public sealed class GameRoot : SceneSingleton<GameRoot>
     /// <summary>The level played in debug mode; kept across scene loads so that a win can move it on.</summary>
     internal static int? currentDebugLevel;
 
-    [NonSerialized] StateMachine<State, Trigger> stateMachine = null!;
+    [NonSerialized] StateMachine<State, Trigger>? stateMachine;
     [NonSerialized] bool restartButtonPressed;
 
     // Flow values: what one state's exit hands to a later state's entry.
@@ -81,10 +81,11 @@ public sealed class GameRoot : SceneSingleton<GameRoot>
     /// <summary>Set by every place that shows a rewarded video in this attempt; no interstitial follows one.</summary>
     public bool WasRewardVideoShown { get; set; }
 
-    public State CurrentState => stateMachine.currentState;
+    /// <summary>The machine's current state; <see cref="State.Default"/> until the scene has started.</summary>
+    public State CurrentState => stateMachine is null ? State.Default : stateMachine.currentState;
 
     /// <summary>The machine itself, for tests that look at its configuration; play goes through <see cref="Fire"/>.</summary>
-    internal IStateMachine<State, Trigger> Machine => stateMachine;
+    internal IStateMachine<State, Trigger> Machine => stateMachine!;
 
     static GameSettings Settings => GameSettings.Instance!;
 
@@ -120,7 +121,15 @@ public sealed class GameRoot : SceneSingleton<GameRoot>
         set => PlayerData.Instance.Coins = value;
     }
 
-    public void Fire(Trigger trigger) => stateMachine.Fire(trigger);
+    public void Fire(Trigger trigger)
+    {
+        if (stateMachine is null)
+        {
+            Log.Warning($"'{trigger}' fired before the level's state machine was built; ignored");
+            return;
+        }
+        stateMachine.Fire(trigger);
+    }
 
     protected override void Start()
     {

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using RushLine.Content.Scenes;
+using RushLine.Core.Util;
+using RushLine.Engine.Hosting;
+using RushLine.Engine.Storage;
+using RushLine.Game.Bot;
+using RushLine.Game.Flow;
+
+namespace RushLine.Bench;
+
+/// <summary>
+/// Whole levels of the shipped game played headless by the player bot: the cost of a frame (scene building
+/// included) and the managed bytes allocated per frame while the carrier runs.
+/// </summary>
+static class LevelBench
+{
+    public static void Run(string[] args)
+    {
+        int levels = args.Length > 0 ? int.Parse(args[0]) : 10;
+        Prefs.Store = new PreferencesStore();
+        ListExtensions.Random = new Random(1);
+        var host = new HeadlessHost();
+        host.Register(MainScene.Name, MainScene.Build).Register(MenuStandIn.Name, MenuStandIn.Build);
+        var bot = new PlayerBot();
+        host.InputSource = bot;
+        host.Start(MainScene.Name);
+
+        var frameTimes = new List<double>();
+        long runningBytes = 0;
+        int runningFrames = 0;
+        var watch = new Stopwatch();
+        while (bot.Record.LevelsFinished < levels && host.Frame < levels * 35 * 300)
+        {
+            bool running = IsRunning();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            watch.Restart();
+            host.Step();
+            frameTimes.Add(watch.Elapsed.TotalMilliseconds);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            // Steady running: frames that begin and end in the run, past its first second.
+            if (running && IsRunning() && ++runningFrames > 35) runningBytes += bytes;
+        }
+
+        frameTimes.Sort();
+        double Percentile(double p) => frameTimes[(int)Math.Min(frameTimes.Count - 1, p * frameTimes.Count)];
+        Console.WriteLine($"levels by the bot: {bot.Record} in {host.Frame} frames");
+        Console.WriteLine($"  frame: mean {frameTimes.Average() * 1000:F0} us, median {Percentile(0.5) * 1000:F0} us, p99 {Percentile(0.99) * 1000:F0} us");
+        Console.WriteLine($"  running: {runningBytes / (double)Math.Max(1, runningFrames - 35):F1} managed bytes allocated per frame");
+    }
+
+    static bool IsRunning() => GameRoot.HasInstance && GameRoot.Instance.CurrentState == State.Running;
+}
