@@ -7,7 +7,7 @@ public sealed class BotRecord
 {
     State? last;
     int scene = -1;
-    bool sawEnd;
+    bool sawEnd, sawThrowLine, sawKnockDown;
 
     /// <summary>Levels played out: the end of a level was seen, then the next scene was loaded.</summary>
     public int LevelsFinished { get; private set; }
@@ -26,15 +26,19 @@ public sealed class BotRecord
             // The restart that ends a level loads the next scene within its frame, so the load is what shows it.
             if (sawEnd && scene >= 0) LevelsFinished++;
             scene = sceneGeneration;
-            sawEnd = false;
+            sawEnd = sawThrowLine = sawKnockDown = false;
         }
         if (state == last) return;
         last = state;
         switch (state)
         {
-            case State.EndGame or State.Restart: sawEnd = true; break;
-            case State.BallThrowing: ThrowLinesReached++; break;
-            case State.ReviveScreen: KnockDowns++; break;
+            case State.EndGame or State.Restart:
+                // Without a video the revive offer passes within one frame, so an end without a throw is a knock-down too.
+                if (!sawEnd && !sawThrowLine && !sawKnockDown) KnockDowns++;
+                sawEnd = true;
+                break;
+            case State.BallThrowing: ThrowLinesReached++; sawThrowLine = true; break;
+            case State.ReviveScreen: KnockDowns++; sawKnockDown = true; break;
         }
     }
 
