@@ -18,7 +18,7 @@ public static class EffectBuilder
         new([new(from, 0f), new(to, 1f)], [new(from.A, 0f), new(from.A, 0.6f), new(0f, 1f)]);
 
     static Gradient Fire() =>
-        new([new(C("#FFF3B0"), 0f), new(C("#FFB23F"), 0.3f), new(C("#F2542D"), 0.65f), new(C("#5A2A1E"), 1f)],
+        new([new(C("#FFE066"), 0f), new(C("#FF9A2E"), 0.3f), new(C("#F2542D"), 0.65f), new(C("#5A2A1E"), 1f)],
             [new(1f, 0f), new(0.9f, 0.5f), new(0f, 1f)]);
 
     static readonly AnimationCurve shrink = new([new Keyframe(0f, 1f, 0f, -1f), new Keyframe(1f, 0f, -1f, 0f)]);
@@ -66,10 +66,9 @@ public static class EffectBuilder
             ps.StartSpeed = new FloatRange(4f, 8f);
             ps.StartLifetime = new FloatRange(0.3f, 0.55f);
             ps.StartSize = new FloatRange(0.2f, 0.4f);
-            ps.StartColor = ParticleColor.RandomBetween(C("#FFFFFF"), C("#FFE066"));
+            ps.StartColor = ParticleColor.RandomBetween(C("#FFF6C2"), C("#FFB23F"));
             ps.SizeOverLifetime = shrink;
             ps.Blend = ParticleBlend.Additive;
-            ps.Sprite = ParticleSprite.Square;
             ps.GravityModifier = 0.8f;
         });
         Burst(root, "Dust", 10, ps =>
