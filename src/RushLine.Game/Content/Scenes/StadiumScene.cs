@@ -87,7 +87,7 @@ public static class StadiumScene
     {
         var obj = EngineObject.Instantiate(TemplateRegistry.Get(template), position, Engine.Mathematics.Euler.ToQuaternion(new Vector3(0, yaw, 0)));
         foreach (var behaviour in obj.GetComponentsInChildren<Behaviour>(includeInactive: true))
-            if (behaviour is Character or Ally or Animator) behaviour.Enabled = false;
+            if (behaviour is Character or Ally or Animator or FarBody) behaviour.Enabled = false;
         var character = obj.GetComponentInChildren<Character>(includeInactive: true)!;
         var bones = Skeleton.MapBones(character.BonesRoot);
         float scale = character.BonesRoot.LocalPosition.Y;

@@ -42,7 +42,7 @@ public static class CharacterTemplates
         var body = BodyBuilder.Build(root, style);
         var animator = body.Skeleton.AddComponent<Animator>();
         animator.Graph = graph;
-        FarBodies.Attach(root, body, waiting);
+        FarBodies.Attach(root, body, waiting, animator);
 
         var ballSlot = Nodes.Child(root, "BallSlot").Transform;
         ballSlot.SceneObject.AddComponent<BoneAttacher>().Bone = body.Bones[BoneNames.HandR];

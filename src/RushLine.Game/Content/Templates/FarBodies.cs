@@ -9,7 +9,7 @@ namespace RushLine.Content.Templates;
 /// <summary>Bakes a built body, stood in a pose, into the one still mesh that <see cref="FarBody"/> shows from afar.</summary>
 static class FarBodies
 {
-    public static FarBody Attach(SceneObject root, BuiltBody body, Pose pose)
+    public static FarBody Attach(SceneObject root, BuiltBody body, Pose pose, Engine.Animation.Animator animator)
     {
         var rest = new Dictionary<Transform, (Vector3, Quaternion)>();
         foreach (var bone in body.Bones.Values) rest[bone] = (bone.LocalPosition, bone.LocalRotation);
@@ -37,6 +37,7 @@ static class FarBodies
         var lod = root.AddComponent<FarBody>();
         lod.Near = [.. body.Renderers];
         lod.Far = farRenderer;
+        lod.Animator = animator;
         return lod;
     }
 }

@@ -30,7 +30,7 @@ public static class StandsBuilder
             for (float z = from; z < to; z += SectionLength)
                 Section(stand, side, inner, z, MathF.Min(SectionLength, to - z), random);
             Boards(stand, side, layout.HalfWidth + 3.6f, from, to);
-            for (float z = from + 10f; z < to; z += 60f) Floodlight(stand, new Vector3(side * (inner + Rows * RowDepth + 3f), 0, z), side);
+            Floodlights(stand, side, side * (inner + Rows * RowDepth + 3f), from + 10f, to);
         }
         GoalPosts(stadium, "Goal Posts Home", layout.GoalLine - 10.5f, 0f);
         GoalPosts(stadium, "Goal Posts Far", layout.FieldEnd - 3f, 180f);
@@ -99,16 +99,20 @@ public static class StandsBuilder
         Nodes.Renderer(Nodes.Child(stand, "Boards"), mesh.Build("Boards"), ScenePalette.Gloss);
     }
 
-    static void Floodlight(SceneObject stand, Vector3 foot, float side)
+    /// <summary>A row of floodlight towers along one stand: the steel is one mesh, the lamps (unlit) another.</summary>
+    static void Floodlights(SceneObject stand, float side, float x, float from, float to)
     {
-        var tower = Nodes.Child(stand, "Floodlight", foot);
         var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.35f);
-        var steelParts = new PaletteMeshBuilder()
-            .Add(LowPoly.Cylinder, new Vector3(0, 11f, 0), new Vector3(0.5f, 22f, 0.5f), "#6E7681")
-            .Add(Mesh.Box, new Vector3(-side * 0.3f, 22.6f, 0), tilt, new Vector3(0.4f, 2.6f, 5.2f), "#6E7681");
-        Nodes.Renderer(tower, steelParts.Build("Floodlight"), ScenePalette.Gloss);
-        var lampPart = new PaletteMeshBuilder().Add(Mesh.Box, new Vector3(-side * 0.55f, 22.6f, 0), tilt, new Vector3(0.12f, 2.2f, 4.8f), "#FFF8D6");
-        Nodes.Renderer(Nodes.Child(tower, "Lamp"), lampPart.Build("Lamp"), ScenePalette.Lamp).CastShadows = false;
+        var steel = new PaletteMeshBuilder();
+        var lamps = new PaletteMeshBuilder();
+        for (float z = from; z < to; z += 60f)
+        {
+            steel.Add(LowPoly.Cylinder, new Vector3(x, 11f, z), new Vector3(0.5f, 22f, 0.5f), "#6E7681");
+            steel.Add(Mesh.Box, new Vector3(x - side * 0.3f, 22.6f, z), tilt, new Vector3(0.4f, 2.6f, 5.2f), "#6E7681");
+            lamps.Add(Mesh.Box, new Vector3(x - side * 0.55f, 22.6f, z), tilt, new Vector3(0.12f, 2.2f, 4.8f), "#FFF8D6");
+        }
+        Nodes.Renderer(Nodes.Child(stand, "Floodlights"), steel.Build("Floodlights"), ScenePalette.Gloss);
+        Nodes.Renderer(Nodes.Child(stand, "Floodlight Lamps"), lamps.Build("Floodlight Lamps"), ScenePalette.Lamp).CastShadows = false;
     }
 
     /// <summary>The classic single-stem yellow goal posts.</summary>
