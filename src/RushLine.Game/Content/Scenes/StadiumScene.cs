@@ -46,12 +46,13 @@ public static class StadiumScene
     public static void BuildLineup(Scene scene)
     {
         Stage();
-        Camera(new Vector3(0f, 2.3f, 30.5f), new Vector3(0f, 1.3f, 19.8f), 50f);
-        GiveBall(Place<Player>(GameTemplates.Player, Poses.BallStrideR, new Vector3(-1.45f, 0, 21.6f), -12f));
-        Place<Ally>(GameTemplates.Ally, Poses.RunStrideL, new Vector3(0f, 0, 22.2f), 6f);
-        Place<Enemy>(GameTemplates.Enemy, Poses.RunStrideR, new Vector3(1.5f, 0, 21.6f), 14f);
-        Place<Enemy>(GameTemplates.EnemyTank, Poses.RunStrideL, new Vector3(1.3f, 0, 18.2f), 10f);
-        Place<Enemy>(GameTemplates.EnemyBoss, Poses.RunStrideR, new Vector3(-1.4f, 0, 17.6f), -8f);
+        Camera(new Vector3(0f, 4.6f, 30.5f), new Vector3(0f, 1.0f, 19f), 52f);
+        GiveBall(Place<Player>(GameTemplates.Player, Poses.BallStrideR, new Vector3(-1.5f, 0, 21.8f), -12f));
+        Place<Ally>(GameTemplates.Ally, Poses.RunStrideL, new Vector3(0f, 0, 22.4f), 6f);
+        Place<Enemy>(GameTemplates.Enemy, Poses.RunStrideR, new Vector3(1.5f, 0, 21.8f), 14f);
+        Place<Enemy>(GameTemplates.EnemyTackler, Poses.RunStrideL, new Vector3(2.7f, 0, 16.6f), 10f);
+        Place<Enemy>(GameTemplates.EnemyTank, Poses.RunStrideR, new Vector3(0.2f, 0, 15.8f), -4f);
+        Place<Enemy>(GameTemplates.EnemyBoss, Poses.RunStrideL, new Vector3(-2.6f, 0, 15.2f), -10f);
     }
 
     static void Stage()
