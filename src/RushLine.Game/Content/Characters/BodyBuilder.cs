@@ -66,7 +66,14 @@ public static class BodyBuilder
         Parts(neck, [P(LowPoly.Cylinder, 0, 0.02f, 0, 0.15f, 0.14f, 0.15f, BodySlots.Skin)], chest, new Vector3(0, 0.33f, 0));
 
         var head = Bone(BoneNames.Head, neck, new Vector3(0, 0.10f, 0));
-        Parts(head, [P(LowPoly.Sphere, 0, 0.08f, 0.01f, 0.25f, 0.28f, 0.27f, BodySlots.Skin)]);
+        Parts(head, [
+            P(LowPoly.Sphere, 0, 0.08f, 0.01f, 0.25f, 0.28f, 0.27f, BodySlots.Skin),
+            // Eyes with the eye black under them, seen through the face mask.
+            P(LowPoly.Sphere, -0.048f, 0.1f, 0.136f, 0.036f, 0.04f, 0.03f, BodySlots.Dark),
+            P(LowPoly.Sphere, 0.048f, 0.1f, 0.136f, 0.036f, 0.04f, 0.03f, BodySlots.Dark),
+            P(Mesh.Box, -0.048f, 0.072f, 0.138f, 0.045f, 0.012f, 0.02f, BodySlots.Dark),
+            P(Mesh.Box, 0.048f, 0.072f, 0.138f, 0.045f, 0.012f, 0.02f, BodySlots.Dark),
+        ]);
         var helmetObject = Nodes.Child(head.SceneObject, "Helmet", new Vector3(0, 0.06f * s, 0));
         var helmetRenderer = Nodes.Renderer(helmetObject, HelmetMesh(style.Helmet, s), HelmetMaterials(style));
         var headSlot = Nodes.Child(head.SceneObject, "HeadSlot", new Vector3(0, 0.2f * s, 0)).Transform;
@@ -206,7 +213,8 @@ public static class BodyBuilder
             else fixedParts.Add(mesh, local, colors[slot]);
         }
 
-        Add(LowPoly.Sphere, new(0, 0.03f, -0.01f), new(0.34f, 0.32f, 0.37f), 0);               // shell
+        // The shell sits back on the head so the face shows in front of it, behind the mask.
+        Add(LowPoly.Sphere, new(0, 0.035f, -0.045f), new(0.34f, 0.33f, 0.33f), 0);
         Add(LowPoly.Cylinder, new(0, -0.07f, -0.06f), new(0.30f, 0.08f, 0.26f), 0);            // rim at the neck
         foreach (var side in new[] { -1f, 1f })
             Add(LowPoly.Cylinder, new(0.166f * side, -0.005f, 0.01f), new(0.06f, 0.015f, 0.06f), 1, new(0, 0, 90)); // ear plates
@@ -224,7 +232,7 @@ public static class BodyBuilder
             Add(LowPoly.Cylinder, new(0, -0.065f, 0.172f), new(0.022f, 0.07f, 0.022f), 1);
             foreach (var side in new[] { -1f, 1f })
                 Add(LowPoly.Cylinder, new(0.12f * side, -0.06f, 0.12f), new(0.022f, 0.13f, 0.022f), 1, new(60, 0, 0));
-            Add(LowPoly.Sphere, new(0, 0.035f, -0.01f), new(0.06f, 0.33f, 0.38f), 2);            // stripe over the top
+            Add(LowPoly.Sphere, new(0, 0.045f, -0.06f), new(0.06f, 0.33f, 0.32f), 2);            // stripe over the top, back from the face
         }
         if (style == HelmetStyle.Horned)
             foreach (var side in new[] { -1f, 1f })
