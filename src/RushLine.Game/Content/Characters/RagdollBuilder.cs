@@ -36,6 +36,8 @@ public static class RagdollBuilder
         foreach (var part in parts)
         {
             var bone = body.Bones[part.Bone].SceneObject;
+            // On the ragdoll layer, so a fallen player never blocks the runners.
+            bone.Layer = GameLayers.RagdollLayer;
             AddCollider(bone, part.Bone, s, w);
             var rb = bone.AddComponent<Rigidbody>();
             rb.Mass = part.Mass * s * s * w;
