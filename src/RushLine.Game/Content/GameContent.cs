@@ -15,7 +15,7 @@ public static class GameContent
 
     public static void Load(AssetStore store)
     {
-        GameLayers.Define();
+        GameLayers.SetCollisions();
         Palette.AttachTo(store);
         SpriteFiles.AttachTo(store);
         GameTemplates.RegisterAll();

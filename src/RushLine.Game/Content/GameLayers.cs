@@ -1,4 +1,5 @@
 using RushLine.Engine.Core;
+using RushLine.Engine.Physics;
 
 namespace RushLine.Content;
 
@@ -17,6 +18,19 @@ public static class GameLayers
     {
         foreach (var (index, name) in all)
             if (Layers.NameToLayer(name) < 0 && Layers.LayerToName(index) == "") Layers.Define(index, name);
+    }
+
+    /// <summary>
+    /// Which layers pass through each other: the runners do not trip over the fallen (ragdolls and loose
+    /// helmets), and the thrown ball meets only the field. Set again with every scene, since the physics
+    /// starts afresh.
+    /// </summary>
+    public static void SetCollisions()
+    {
+        Define();
+        Physics.IgnoreLayerCollision(CharactersLayer, RagdollLayer);
+        Physics.IgnoreLayerCollision(BallLayer, CharactersLayer);
+        Physics.IgnoreLayerCollision(BallLayer, RagdollLayer);
     }
 
     public static int FieldLayer => Index(Field);
