@@ -29,8 +29,12 @@ public static class HumanoidRagdoll
         new(Humanoid.LowerLegR, Humanoid.UpperLegR, 4f, Vector3.Zero, 70f, 5f),
     ];
 
-    /// <summary>Adds the parts to the skeleton whose hips are <paramref name="hips"/>; returns the bodies, hips first.</summary>
-    public static List<Rigidbody> Build(Transform hips)
+    /// <summary>
+    /// Adds the parts to the skeleton whose hips are <paramref name="hips"/>, sized for a body of this
+    /// <paramref name="scale"/> (height) and <paramref name="bulk"/> (breadth), on <paramref name="layer"/> when given;
+    /// returns the bodies, hips first.
+    /// </summary>
+    public static List<Rigidbody> Build(Transform hips, float scale = 1f, float bulk = 1f, int? layer = null)
     {
         var bones = Skeleton.MapBones(hips);
         var bodies = new Dictionary<string, Rigidbody>(StringComparer.Ordinal);
@@ -39,9 +43,10 @@ public static class HumanoidRagdoll
         {
             if (!bones.TryGetValue(part.Bone, out var bone))
                 throw new InvalidOperationException($"ragdoll of '{hips.Name}': no bone named '{part.Bone}'");
-            AddCollider(bone.SceneObject, part.Bone);
+            if (layer is int l) bone.SceneObject.Layer = l;
+            AddCollider(bone.SceneObject, part.Bone, scale, bulk);
             var rb = bone.SceneObject.AddComponent<Rigidbody>();
-            rb.Mass = part.Mass;
+            rb.Mass = part.Mass * scale * scale * bulk;
             rb.IsKinematic = true;
             rb.Drag = 0.05f;
             rb.AngularDrag = 0.5f;
@@ -49,7 +54,7 @@ public static class HumanoidRagdoll
             list.Add(rb);
             if (part.Parent is null) continue;
             var joint = bone.SceneObject.AddComponent<CharacterJoint>();
-            joint.Anchor = part.Anchor;
+            joint.Anchor = part.Anchor * scale;
             joint.Axis = part.Bone == Humanoid.Chest || part.Bone == Humanoid.Head ? Vector3.UnitY : -Vector3.UnitY;
             joint.SwingLimit = part.Swing;
             joint.LowTwistLimit = -part.Twist;
@@ -59,32 +64,32 @@ public static class HumanoidRagdoll
         return list;
     }
 
-    static void AddCollider(SceneObject bone, string name)
+    static void AddCollider(SceneObject bone, string name, float s, float w)
     {
         switch (name)
         {
             case Humanoid.Hips:
-                Box(bone, new Vector3(0f, 0.05f, 0f), new Vector3(0.26f, 0.22f, 0.2f));
+                Box(bone, new Vector3(0f, 0.05f * s, 0f), new Vector3(0.36f * w, 0.26f, 0.26f * w) * s);
                 break;
             case Humanoid.Chest:
-                Box(bone, new Vector3(0f, 0.1f, 0f), new Vector3(0.36f, 0.3f, 0.22f));
+                Box(bone, new Vector3(0f, 0.12f * s, 0f), new Vector3(0.5f * w, 0.36f, 0.3f * w) * s);
                 break;
             case Humanoid.Head:
                 var head = bone.AddComponent<SphereCollider>();
-                head.Center = new Vector3(0f, 0.1f, 0f);
-                head.Radius = 0.12f;
+                head.Center = new Vector3(0f, 0.1f * s, 0f);
+                head.Radius = 0.17f * s;
                 break;
             case Humanoid.UpperArmL or Humanoid.UpperArmR:
-                Capsule(bone, 0.06f, 0.3f);
+                Capsule(bone, 0.075f * s * w, 0.3f * s);
                 break;
             case Humanoid.LowerArmL or Humanoid.LowerArmR:
-                Capsule(bone, 0.05f, 0.3f);
+                Capsule(bone, 0.065f * s * w, 0.36f * s);
                 break;
             case Humanoid.UpperLegL or Humanoid.UpperLegR:
-                Capsule(bone, 0.08f, 0.45f);
+                Capsule(bone, 0.1f * s * w, 0.46f * s);
                 break;
             default:
-                Capsule(bone, 0.06f, 0.45f);
+                Capsule(bone, 0.08f * s * w, 0.5f * s);
                 break;
         }
     }
