@@ -58,8 +58,7 @@ public static class MainScene
         root.PowerUpPopup = Controller<PowerUpPopup>(game, "Roulette");
         root.Gauge = Controller<GaugeController>(game, "Gauge");
         root.Holder = Controller<PowerUpsHolder>(game, "Power-ups row");
-        root.FieldFreezeEffect = EngineObject.Instantiate(TemplateRegistry.Get(GameTemplates.FreezeVfx));
-        root.FieldFreezeEffect.SetActive(false);
+        root.FieldFreezeEffect = FrostOverlay();
 
         var hud = Hud.Build(canvas.Transform);
         root.Announcer = hud.Announcer;
@@ -86,7 +85,8 @@ public static class MainScene
         cameraObject.Transform.SetParent(rig.Transform, false);
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 75f;
-        camera.FarClip = 400f;
+        // The far stands and the backyard fade into the fog well before this.
+        camera.FarClip = 240f;
         rig.cameraObject = camera;
     }
 
@@ -124,6 +124,21 @@ public static class MainScene
         label.OutlineColor = new Color(0.05f, 0.1f, 0.25f);
         rect.SceneObject.SetActive(false);
         return rect.SceneObject;
+    }
+
+    /// <summary>A pale see-through sheet over the field, shown while the freeze power-up holds the enemies.</summary>
+    static SceneObject FrostOverlay()
+    {
+        var field = new FieldLayout();
+        var frost = new SceneObject("Frozen field");
+        frost.Transform.Position = new Vector3(0f, 0.03f, (field.GoalLine + field.ThrowLine) * 0.5f);
+        frost.Transform.LocalScale = new Vector3(field.HalfWidth * 2f, 1f, field.ThrowLine - field.GoalLine);
+        var renderer = frost.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh.Plane;
+        renderer.Materials = [new Material { Color = new Color(0.75f, 0.9f, 1f, 0.35f), Transparent = true, Unlit = true }];
+        renderer.CastShadows = false;
+        frost.SetActive(false);
+        return frost;
     }
 
     static LineRenderer PassLine(SceneObject owner)
