@@ -27,6 +27,7 @@ public static class ItemBuilder
         var tree = Nodes.Child(root, name + " Bones");
         var map = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
         foreach (var bone in bones) map[bone] = Nodes.Child(tree, bone);
+        root.AddComponent<Meta.SkinElementSyncer>().currentBones = tree.Transform;
         return new ItemBones(root, tree, map);
     }
 

@@ -5,6 +5,7 @@ using RushLine.Engine.Core;
 using RushLine.Engine.Mathematics;
 using RushLine.Engine.Physics;
 using RushLine.Engine.Rendering;
+using RushLine.Game.Running;
 
 namespace RushLine.Content.Templates;
 
@@ -28,15 +29,13 @@ public static class ResultZones
             var collider = zone.AddComponent<BoxCollider>();
             collider.Size = new Vector3(layout.HalfWidth * 2f, 0.12f, layout.ZoneDepth);
             collider.Center = new Vector3(0, -0.04f, 0);
-            var label = FieldBuilder.FlatLabel(zone, "Label", LabelOf(FieldLayout.MultiplierOf(i)), new Vector3(0, 0.04f, 0),
+            var label = FieldBuilder.FlatLabel(zone, "Label", "", new Vector3(0, 0.04f, 0),
                 MathF.Min(1.4f, layout.ZoneDepth * 0.62f), Color.White, Color.FromHex("#1B2440"));
+            zone.AddComponent<ResultZone>().Author(FieldLayout.MultiplierOf(i), label);
             zones.Add(zone);
         }
         Nodes.Renderer(Nodes.Child(row, "Strips"), strips.Build("Zone Strips"), ScenePalette.Matte).CastShadows = false;
         return zones;
     }
 
-    /// <summary>"x" and the multiplier as en-US writes it: 1.5 shows as "x1.5".</summary>
-    // The game runs culture-invariant; the invariant culture writes numbers exactly as en-US does.
-    public static string LabelOf(float multiplier) => "x" + multiplier.ToString(CultureInfo.InvariantCulture);
 }

@@ -37,6 +37,7 @@ public static class SkinTemplates
         var body = BodyBuilder.Build(root, outfit.Style);
         // The player's own helmet stays on; the outfit is the body only.
         body.Helmet.SceneObject.SetActive(false);
+        root.AddComponent<Meta.SkinElementSyncer>().currentBones = body.BonesRoot;
         var ragdoll = CharacterTemplates.Ragdoll(outfit.Name + " Ragdoll", outfit.Style);
         // The ragdoll keeps the outfit's own colours rather than taking the body's.
         ragdoll.IsCopyMaterials = false;
