@@ -10,7 +10,8 @@ namespace RushLine.Bench;
 
 /// <summary>
 /// Whole levels of the shipped game played headless by the player bot: the cost of a frame (scene building
-/// included) and the managed bytes allocated per frame while the carrier runs.
+/// included) and the managed bytes allocated per frame while the carrier runs. With TICKS=1 in the
+/// environment it also lists the types the runtime sampled as allocated while running.
 /// </summary>
 static class LevelBench
 {
@@ -25,6 +26,7 @@ static class LevelBench
         host.InputSource = bot;
         host.Start(MainScene.Name);
 
+        using var ticks = Environment.GetEnvironmentVariable("TICKS") is null ? null : new AllocTicks();
         var frameTimes = new List<double>();
         long runningBytes = 0;
         int runningFrames = 0;
@@ -32,6 +34,7 @@ static class LevelBench
         while (bot.Record.LevelsFinished < levels && host.Frame < levels * 35 * 300)
         {
             bool running = IsRunning();
+            if (ticks is not null) ticks.On = running;
             long before = GC.GetAllocatedBytesForCurrentThread();
             watch.Restart();
             host.Step();
@@ -41,6 +44,8 @@ static class LevelBench
             if (running && IsRunning() && ++runningFrames > 35) runningBytes += bytes;
         }
 
+        if (ticks is not null)
+            foreach (var (type, n) in ticks.Types.OrderByDescending(p => p.Value).Take(15)) Console.WriteLine($"  {n,5} {type}");
         frameTimes.Sort();
         double Percentile(double p) => frameTimes[(int)Math.Min(frameTimes.Count - 1, p * frameTimes.Count)];
         Console.WriteLine($"levels by the bot: {bot.Record} in {host.Frame} frames");

@@ -109,6 +109,22 @@ public abstract class Tween
 
     public void Pause() => paused = true;
 
+    /// <summary>
+    /// Aims a running tween of one float at a new end value and plays it again from its current value, as a
+    /// fresh tween with the same settings would, without making one. False when the tween is gone, is part of
+    /// a sequence or tweens something other than one float.
+    /// </summary>
+    public bool TryChangeEndValue(float end)
+    {
+        if (killed || parent is not null || this is not FloatTweener floats) return false;
+        floats.SetEnd(end);
+        started = false;
+        completionFired = false;
+        delayElapsed = 0f;
+        position = 0f;
+        return true;
+    }
+
     public void Play() => paused = false;
 
     /// <summary>

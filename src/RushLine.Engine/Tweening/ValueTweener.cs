@@ -5,7 +5,7 @@ internal abstract class ValueTweener<T> : Tweener where T : struct
 {
     readonly Func<T> getter;
     readonly Action<T> setter;
-    readonly T end;
+    T end;
     T start;
 
     protected ValueTweener(Func<T> getter, Action<T> setter, T end, float duration) : base(duration)
@@ -16,6 +16,8 @@ internal abstract class ValueTweener<T> : Tweener where T : struct
     }
 
     internal override void Begin() => start = getter();
+
+    internal void SetEnd(T value) => end = value;
 
     protected override void Apply(float eased, int loopOffset) => setter(Interpolate(start, end, eased + loopOffset));
 

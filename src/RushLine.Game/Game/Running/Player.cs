@@ -71,11 +71,14 @@ public class Player : Character, IControllerColliderHitHandler
     {
         if (SpeedProgress.IsAlive())
         {
-            // A newer fill tween overrides an older one anyway; dropping the old one keeps one alive.
-            speedProgressTween?.Kill();
-            readSpeedFill ??= () => SpeedProgress!.FillAmount;
-            writeSpeedFill ??= value => SpeedProgress!.FillAmount = value;
-            speedProgressTween = Tweens.To(readSpeedFill, writeSpeedFill, GetSpeed() / playerSettings.BaseMoveSpeed, 0.3f).SetTarget(SpeedProgress);
+            // A newer fill tween overrides an older one anyway, so the running one is aimed afresh instead.
+            float fill = GetSpeed() / playerSettings.BaseMoveSpeed;
+            if (speedProgressTween is null || !speedProgressTween.TryChangeEndValue(fill))
+            {
+                readSpeedFill ??= () => SpeedProgress!.FillAmount;
+                writeSpeedFill ??= value => SpeedProgress!.FillAmount = value;
+                speedProgressTween = Tweens.To(readSpeedFill, writeSpeedFill, fill, 0.3f).SetTarget(SpeedProgress);
+            }
         }
         if (!IsInPowerMode && GetSpeedToFavor() <= GetSpeed())
             StartPowerMode(playerSettings.PowerModeDuration, playerSettings.PowerModeAdditionalSpeed);
