@@ -34,7 +34,7 @@ public static class HumanoidRagdoll
     /// <paramref name="scale"/> (height) and <paramref name="bulk"/> (breadth), on <paramref name="layer"/> when given;
     /// returns the bodies, hips first.
     /// </summary>
-    public static List<Rigidbody> Build(Transform hips, float scale = 1f, float bulk = 1f, int? layer = null)
+    public static List<Rigidbody> Build(Transform hips, float scale = 1f, float bulk = 1f, int? layer = null, float massFactor = 1f)
     {
         var bones = Skeleton.MapBones(hips);
         var bodies = new Dictionary<string, Rigidbody>(StringComparer.Ordinal);
@@ -46,7 +46,7 @@ public static class HumanoidRagdoll
             if (layer is int l) bone.SceneObject.Layer = l;
             AddCollider(bone.SceneObject, part.Bone, scale, bulk);
             var rb = bone.SceneObject.AddComponent<Rigidbody>();
-            rb.Mass = part.Mass * scale * scale * bulk;
+            rb.Mass = part.Mass * massFactor * scale * scale * bulk;
             rb.IsKinematic = true;
             rb.Drag = 0.05f;
             rb.AngularDrag = 0.5f;

@@ -9,6 +9,9 @@ namespace RushLine.Content.Characters;
 /// </summary>
 public static class RagdollBuilder
 {
+    /// <summary>About 20 kg for a player of scale 1: light enough that a hit sends a fallen player flying.</summary>
+    const float MassFactor = 0.4f;
+
     public static List<Rigidbody> Build(BuiltBody body) =>
-        HumanoidRagdoll.Build(body.Bones[BoneNames.Hips], body.Style.Scale, body.Style.Bulk, GameLayers.RagdollLayer);
+        HumanoidRagdoll.Build(body.Bones[BoneNames.Hips], body.Style.Scale, body.Style.Bulk, GameLayers.RagdollLayer, MassFactor);
 }
