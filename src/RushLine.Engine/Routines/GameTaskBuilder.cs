@@ -28,15 +28,8 @@ public struct GameTaskBuilder
         where TAwaiter : ICriticalNotifyCompletion where TStateMachine : IAsyncStateMachine =>
         awaiter.UnsafeOnCompleted(GetMoveNext(ref stateMachine));
 
-    Action GetMoveNext<TStateMachine>(ref TStateMachine stateMachine) where TStateMachine : IAsyncStateMachine
-    {
-        if (moveNext is not null) return moveNext;
-        // Box the state machine once; the boxed copy's builder then shares the same cached delegate.
-        var box = new StateMachineBox<TStateMachine>();
-        moveNext = box.MoveNext;
-        box.Machine = stateMachine;
-        return moveNext;
-    }
+    Action GetMoveNext<TStateMachine>(ref TStateMachine stateMachine) where TStateMachine : IAsyncStateMachine =>
+        StateMachineBox<TStateMachine>.MoveNextOf(ref moveNext, ref stateMachine);
 }
 
 /// <summary>Builds <see cref="GameTask{T}"/>s for async methods with a result.</summary>
@@ -69,18 +62,26 @@ public struct GameTaskBuilder<T>
         where TAwaiter : ICriticalNotifyCompletion where TStateMachine : IAsyncStateMachine =>
         awaiter.UnsafeOnCompleted(GetMoveNext(ref stateMachine));
 
-    Action GetMoveNext<TStateMachine>(ref TStateMachine stateMachine) where TStateMachine : IAsyncStateMachine
-    {
-        if (moveNext is not null) return moveNext;
-        var box = new StateMachineBox<TStateMachine>();
-        moveNext = box.MoveNext;
-        box.Machine = stateMachine;
-        return moveNext;
-    }
+    Action GetMoveNext<TStateMachine>(ref TStateMachine stateMachine) where TStateMachine : IAsyncStateMachine =>
+        StateMachineBox<TStateMachine>.MoveNextOf(ref moveNext, ref stateMachine);
 }
 
 sealed class StateMachineBox<TStateMachine> where TStateMachine : IAsyncStateMachine
 {
-    public TStateMachine Machine = default!;
-    public void MoveNext() => Machine.MoveNext();
+    TStateMachine machine = default!;
+
+    void MoveNext() => machine.MoveNext();
+
+    /// <summary>
+    /// The delegate that resumes the state machine, made on its first wait: the machine is boxed once, after
+    /// the delegate is stored in its builder, so the boxed copy's builder shares that same delegate.
+    /// </summary>
+    public static Action MoveNextOf(ref Action? moveNext, ref TStateMachine stateMachine)
+    {
+        if (moveNext is not null) return moveNext;
+        var box = new StateMachineBox<TStateMachine>();
+        moveNext = box.MoveNext;
+        box.machine = stateMachine;
+        return moveNext;
+    }
 }
