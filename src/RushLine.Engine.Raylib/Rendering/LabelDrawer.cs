@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using RushLine.Engine.Rendering;
+using RushLine.Engine.Mathematics;
 
 namespace RushLine.Engine.Raylib.Rendering;
 
@@ -51,8 +52,8 @@ sealed class LabelDrawer
         {
             var forward = t.Forward;
             var flat = new Vector3(forward.X, 0f, forward.Z);
-            up = flat.LengthSquared() > 1e-8f ? Vector3.Normalize(flat) : Vector3.UnitZ;
-            right = Vector3.Cross(Vector3.UnitY, up);
+            up = flat.LengthSquared() > 1e-8f ? Vector3.Normalize(flat) : Directions.Forward;
+            right = Vector3.Cross(Directions.Up, up);
             centre.Y += FlatLift;
         }
         else

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using RushLine.Engine.Rendering;
+using RushLine.Engine.Mathematics;
 
 namespace RushLine.Engine.Raylib.Rendering;
 
@@ -49,7 +50,7 @@ sealed class LineDrawer
     {
         var tangent = points[Math.Min(i + 1, points.Length - 1)] - points[Math.Max(i - 1, 0)];
         var side = Vector3.Cross(tangent, eye - points[i]);
-        return side.LengthSquared() > 1e-12f ? Vector3.Normalize(side) : Vector3.UnitX;
+        return side.LengthSquared() > 1e-12f ? Vector3.Normalize(side) : Directions.Right;
     }
 
     static void Vertex(Vector3 p, Raylib_cs.Color c)

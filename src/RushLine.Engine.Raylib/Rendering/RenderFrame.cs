@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RushLine.Engine.Mathematics;
 
 namespace RushLine.Engine.Raylib.Rendering;
 
@@ -26,13 +27,13 @@ public sealed class RenderFrame
     public Matrix4x4 ViewProjection => View * Projection;
 
     public Vector3 CameraPosition { get; internal set; }
-    public Vector3 CameraForward { get; internal set; } = Vector3.UnitZ;
+    public Vector3 CameraForward { get; internal set; } = Directions.Forward;
 
     /// <summary>World direction of the screen's right.</summary>
-    public Vector3 CameraRight { get; internal set; } = Vector3.UnitX;
+    public Vector3 CameraRight { get; internal set; } = Directions.Right;
 
     /// <summary>World direction of the screen's up.</summary>
-    public Vector3 CameraUp { get; internal set; } = Vector3.UnitY;
+    public Vector3 CameraUp { get; internal set; } = Directions.Up;
 
     /// <summary>Window size in pixels.</summary>
     public int ScreenWidth { get; internal set; }

@@ -3,6 +3,7 @@ using Raylib_cs;
 using RushLine.Engine.Diagnostics;
 using RushLine.Engine.Raylib.Shaders;
 using RL = Raylib_cs.Raylib;
+using RushLine.Engine.Mathematics;
 
 namespace RushLine.Engine.Raylib.Rendering;
 
@@ -39,10 +40,10 @@ sealed class ShadowMap
     public static Matrix4x4 LightViewProjection(Vector3 lightDirection, Vector3 cameraPosition, Vector3 cameraForward, float distance)
     {
         var flatForward = new Vector3(cameraForward.X, 0f, cameraForward.Z);
-        flatForward = flatForward.LengthSquared() > 1e-6f ? Vector3.Normalize(flatForward) : Vector3.UnitZ;
+        flatForward = flatForward.LengthSquared() > 1e-6f ? Vector3.Normalize(flatForward) : Directions.Forward;
         var centre = new Vector3(cameraPosition.X, 0f, cameraPosition.Z) + flatForward * (distance * 0.45f);
         float half = distance * 0.6f;
-        var up = MathF.Abs(lightDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var up = MathF.Abs(lightDirection.Y) > 0.99f ? Directions.Forward : Directions.Up;
         var view = Matrix4x4.CreateLookAt(Vector3.Zero, lightDirection, up);
         // Snap the centre to the texel grid in light space.
         var c = Vector3.Transform(centre, view);

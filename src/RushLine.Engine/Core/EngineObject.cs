@@ -34,7 +34,7 @@ public abstract class EngineObject
     }
 
     /// <summary>Moves a root object to the set of objects that survive scene loads.</summary>
-    public static void DontDestroyOnLoad(SceneObject obj) => SceneManager.MakePersistent(obj);
+    public static void KeepAcrossLoads(SceneObject obj) => SceneManager.MakePersistent(obj);
 }
 
 public static class EngineObjectExtensions

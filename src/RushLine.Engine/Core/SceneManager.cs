@@ -29,7 +29,7 @@ public static class SceneManager
 
     internal static Scene SceneForNewObjects => active ?? Scene.Detached;
 
-    static Scene NewPersistent() => new("DontDestroyOnLoad", -1) { IsPlaying = true };
+    static Scene NewPersistent() => new("Kept across loads", -1) { IsPlaying = true };
 
     public static void Register(string name, Action<Scene> build)
     {

@@ -78,12 +78,12 @@ public class Transform : Component
 
     public Vector3 Forward
     {
-        get => Vector3.Transform(Vector3.UnitZ, Rotation);
-        set => Rotation = Rotations.LookRotation(value, Vector3.UnitY);
+        get => Vector3.Transform(Directions.Forward, Rotation);
+        set => Rotation = Rotations.LookRotation(value, Directions.Up);
     }
 
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+    public Vector3 Right => Vector3.Transform(Directions.Right, Rotation);
+    public Vector3 Up => Vector3.Transform(Directions.Up, Rotation);
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
@@ -91,7 +91,7 @@ public class Transform : Component
         Rotation = rotation;
     }
 
-    public void LookAt(Vector3 worldTarget) => LookAt(worldTarget, Vector3.UnitY);
+    public void LookAt(Vector3 worldTarget) => LookAt(worldTarget, Directions.Up);
 
     public void LookAt(Vector3 worldTarget, Vector3 worldUp)
     {
@@ -100,7 +100,7 @@ public class Transform : Component
         Rotation = Rotations.LookRotation(direction, worldUp);
     }
 
-    public void LookAt(Transform target) => LookAt(target.Position, Vector3.UnitY);
+    public void LookAt(Transform target) => LookAt(target.Position, Directions.Up);
 
     public void Translate(Vector3 worldDelta) => Position += worldDelta;
 

@@ -248,7 +248,7 @@ public sealed class ParticleSystem : Behaviour
         var across = new Vector3(MathF.Cos(angle) * r, MathF.Sin(angle) * r, 0f);
         position = across * radius;
         float spread = MathF.Tan(Math.Clamp(ShapeAngle, 0f, 89f) * MathF.PI / 180f);
-        direction = Vector3.Normalize(Vector3.UnitZ + across * spread);
+        direction = Vector3.Normalize(Directions.Forward + across * spread);
     }
 
     Vector3 RandomDirection()

@@ -13,7 +13,7 @@ public static class Rotations
         if (r.LengthSquared() < 1e-12f)
         {
             // Looking straight along the up vector: pick any perpendicular right.
-            r = Vector3.Cross(MathF.Abs(f.X) < 0.9f ? Vector3.UnitX : Vector3.UnitZ, f);
+            r = Vector3.Cross(MathF.Abs(f.X) < 0.9f ? Directions.Right : Directions.Forward, f);
             r = Vector3.Cross(f, Vector3.Cross(r, f));
         }
         r = Vector3.Normalize(r);

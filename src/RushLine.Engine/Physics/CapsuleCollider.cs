@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using RushLine.Engine.Mathematics;
 
 namespace RushLine.Engine.Physics;
 
@@ -30,8 +31,8 @@ public sealed class CapsuleCollider : Collider
 
     internal override Quaternion ShapeRotation => direction switch
     {
-        Axis.X => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f),
-        Axis.Z => Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f),
+        Axis.X => Quaternion.CreateFromAxisAngle(Directions.Forward, -MathF.PI / 2f),
+        Axis.Z => Quaternion.CreateFromAxisAngle(Directions.Right, MathF.PI / 2f),
         _ => Quaternion.Identity,
     };
 

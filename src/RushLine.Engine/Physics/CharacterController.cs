@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 using RushLine.Engine.Core;
+using RushLine.Engine.Mathematics;
 
 namespace RushLine.Engine.Physics;
 
@@ -115,11 +116,11 @@ public sealed class CharacterController : Collider
         // Standing within the skin of the ground counts as standing on it: grounded, and touched.
         queries.BeginMove();
         if ((flags & CollisionFlags.Below) == 0 && motion.Y <= 0f && hitCount < MaxSlides
-            && queries.SweepCapsule(body, layer, r, half, center, -Vector3.UnitY, skin * 2f, out var ground, out _, out var groundPoint, out var below, out _)
+            && queries.SweepCapsule(body, layer, r, half, center, -Directions.Up, skin * 2f, out var ground, out _, out var groundPoint, out var below, out _)
             && below.Y >= groundCos)
         {
             flags |= CollisionFlags.Below;
-            hits[hitCount++] = new ControllerColliderHit(this, ground, groundPoint, below, -Vector3.UnitY, 0f);
+            hits[hitCount++] = new ControllerColliderHit(this, ground, groundPoint, below, -Directions.Up, 0f);
         }
 
         var end = center - offset;

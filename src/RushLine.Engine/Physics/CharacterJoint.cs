@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Dynamics.Constraints;
 using RushLine.Engine.Core;
+using RushLine.Engine.Mathematics;
 
 namespace RushLine.Engine.Physics;
 
@@ -24,7 +25,7 @@ public sealed class CharacterJoint : Behaviour
     public Vector3 Anchor { get; set; }
 
     /// <summary>The part's own direction (local), along the bone: the cone's axis and the twist axis.</summary>
-    public Vector3 Axis { get; set; } = Vector3.UnitY;
+    public Vector3 Axis { get; set; } = Directions.Up;
 
     /// <summary>Degrees the axis may swing away from its rest direction, 1..179.</summary>
     public float SwingLimit { get; set; } = 40f;
@@ -49,7 +50,7 @@ public sealed class CharacterJoint : Behaviour
         if (own is null || other is null || own == other || own.World != world || other.World != world) return;
         var library = world.Library;
         var anchor = Transform.TransformPoint(Anchor).ToJ();
-        var axisWorld = Transform.TransformDirection(Axis.LengthSquared() > 1e-12f ? Vector3.Normalize(Axis) : Vector3.UnitY);
+        var axisWorld = Transform.TransformDirection(Axis.LengthSquared() > 1e-12f ? Vector3.Normalize(Axis) : Directions.Up);
         var axis = Vector3.Normalize(axisWorld).ToJ();
 
         socket = library.CreateConstraint<BallSocket>(other.Body, own.Body);

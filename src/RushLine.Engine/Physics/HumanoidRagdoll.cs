@@ -1,6 +1,7 @@
 using System.Numerics;
 using RushLine.Engine.Animation;
 using RushLine.Engine.Core;
+using RushLine.Engine.Mathematics;
 
 namespace RushLine.Engine.Physics;
 
@@ -55,7 +56,7 @@ public static class HumanoidRagdoll
             if (part.Parent is null) continue;
             var joint = bone.SceneObject.AddComponent<CharacterJoint>();
             joint.Anchor = part.Anchor * scale;
-            joint.Axis = part.Bone == Humanoid.Chest || part.Bone == Humanoid.Head ? Vector3.UnitY : -Vector3.UnitY;
+            joint.Axis = part.Bone == Humanoid.Chest || part.Bone == Humanoid.Head ? Directions.Up : -Directions.Up;
             joint.SwingLimit = part.Swing;
             joint.LowTwistLimit = -part.Twist;
             joint.HighTwistLimit = part.Twist;

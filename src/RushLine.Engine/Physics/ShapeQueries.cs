@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using RushLine.Engine.Mathematics;
 
 namespace RushLine.Engine.Physics;
 
@@ -114,7 +115,7 @@ sealed class ShapeQueries
         {
             // Touching or overlapping at the start: the sweep gives no normal. Take the direction from the
             // contact point to the capsule's core, or the penetration test's when the point lies on the core.
-            var core = center + Vector3.UnitY * Math.Clamp(point.Y - center.Y, -halfLength, halfLength);
+            var core = center + Directions.Up * Math.Clamp(point.Y - center.Y, -halfLength, halfLength);
             var away = core - point;
             normal = away.LengthSquared() > 1e-8f
                 ? Vector3.Normalize(away)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RushLine.Engine.Mathematics;
 
 namespace RushLine.Engine.Rendering;
 
@@ -52,7 +53,7 @@ sealed class MeshWriter
         {
             positions.Add(Vector3.Transform(source.Positions[i], local));
             var n = Vector3.TransformNormal(source.Normals[i], normalMatrix);
-            normals.Add(n.LengthSquared() > 0f ? Vector3.Normalize(n) : Vector3.UnitY);
+            normals.Add(n.LengthSquared() > 0f ? Vector3.Normalize(n) : Directions.Up);
             uvs.Add(source.Uvs[i]);
         }
         var idx = source.Indices;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RushLine.Engine.Mathematics;
 
 namespace RushLine.Engine.Rendering;
 
@@ -8,12 +9,12 @@ static class Primitives
     public static Mesh Box(string name)
     {
         var w = new MeshWriter();
-        AddBoxFace(w, Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
-        AddBoxFace(w, -Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY);
-        AddBoxFace(w, Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
-        AddBoxFace(w, -Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ);
-        AddBoxFace(w, Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY);
-        AddBoxFace(w, -Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
+        AddBoxFace(w, Directions.Right, Directions.Forward, Directions.Up);
+        AddBoxFace(w, -Directions.Right, -Directions.Forward, Directions.Up);
+        AddBoxFace(w, Directions.Up, Directions.Right, Directions.Forward);
+        AddBoxFace(w, -Directions.Up, Directions.Right, -Directions.Forward);
+        AddBoxFace(w, Directions.Forward, -Directions.Right, Directions.Up);
+        AddBoxFace(w, -Directions.Forward, Directions.Right, Directions.Up);
         return new Mesh(name, w.ToSubMesh());
     }
 
@@ -30,10 +31,10 @@ static class Primitives
     public static Mesh Plane(string name)
     {
         var w = new MeshWriter();
-        int a = w.Vertex(new(-0.5f, 0, -0.5f), Vector3.UnitY, new(0, 1));
-        int b = w.Vertex(new(0.5f, 0, -0.5f), Vector3.UnitY, new(1, 1));
-        int c = w.Vertex(new(0.5f, 0, 0.5f), Vector3.UnitY, new(1, 0));
-        int d = w.Vertex(new(-0.5f, 0, 0.5f), Vector3.UnitY, new(0, 0));
+        int a = w.Vertex(new(-0.5f, 0, -0.5f), Directions.Up, new(0, 1));
+        int b = w.Vertex(new(0.5f, 0, -0.5f), Directions.Up, new(1, 1));
+        int c = w.Vertex(new(0.5f, 0, 0.5f), Directions.Up, new(1, 0));
+        int d = w.Vertex(new(-0.5f, 0, 0.5f), Directions.Up, new(0, 0));
         w.Quad(a, b, c, d);
         return new Mesh(name, w.ToSubMesh());
     }
@@ -41,7 +42,7 @@ static class Primitives
     public static Mesh Quad(string name)
     {
         var w = new MeshWriter();
-        var n = -Vector3.UnitZ;
+        var n = -Directions.Forward;
         int a = w.Vertex(new(-0.5f, -0.5f, 0), n, new(0, 1));
         int b = w.Vertex(new(0.5f, -0.5f, 0), n, new(1, 1));
         int c = w.Vertex(new(0.5f, 0.5f, 0), n, new(1, 0));
@@ -163,12 +164,12 @@ static class Primitives
             coords.Add(c);
         }
         var w = new MeshWriter();
-        AddRoundedFace(w, Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, coords, inner, radius);
-        AddRoundedFace(w, -Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY, coords, inner, radius);
-        AddRoundedFace(w, Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, coords, inner, radius);
-        AddRoundedFace(w, -Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, coords, inner, radius);
-        AddRoundedFace(w, Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY, coords, inner, radius);
-        AddRoundedFace(w, -Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, coords, inner, radius);
+        AddRoundedFace(w, Directions.Right, Directions.Forward, Directions.Up, coords, inner, radius);
+        AddRoundedFace(w, -Directions.Right, -Directions.Forward, Directions.Up, coords, inner, radius);
+        AddRoundedFace(w, Directions.Up, Directions.Right, Directions.Forward, coords, inner, radius);
+        AddRoundedFace(w, -Directions.Up, Directions.Right, -Directions.Forward, coords, inner, radius);
+        AddRoundedFace(w, Directions.Forward, -Directions.Right, Directions.Up, coords, inner, radius);
+        AddRoundedFace(w, -Directions.Forward, Directions.Right, Directions.Up, coords, inner, radius);
         return new Mesh(name, w.ToSubMesh());
     }
 

@@ -6,7 +6,7 @@ namespace RushLine.Engine.Storage;
 
 /// <summary>
 /// JSON text of an object's serialisable fields: public fields, public get/set properties and private
-/// fields marked [SerializeField], base classes included; [NonSerialized] and [JsonIgnore] left out.
+/// fields marked [SavedField], base classes included; [NonSerialized] and [JsonIgnore] left out.
 /// Vectors and quaternions are number arrays, colours hex strings, curves key lists, enums names.
 /// </summary>
 public static class Json

@@ -23,7 +23,7 @@ static class JsonContract
         }
         for (var type = info.Type; type is not null && type != typeof(object); type = type.BaseType)
             foreach (var field in type.GetFields(Declared))
-                if (field.IsDefined(typeof(SerializeFieldAttribute)) && !field.IsDefined(typeof(NonSerializedAttribute)) && !field.IsDefined(typeof(JsonIgnoreAttribute)))
+                if (field.IsDefined(typeof(SavedFieldAttribute)) && !field.IsDefined(typeof(NonSerializedAttribute)) && !field.IsDefined(typeof(JsonIgnoreAttribute)))
                     info.Properties.Add(PrivateField(info, field));
     }
 
@@ -36,7 +36,7 @@ static class JsonContract
         return p;
     }
 
-    // [field: SerializeField] on an auto-property marks its hidden backing field; save it under the property's name.
+    // [field: SavedField] on an auto-property marks its hidden backing field; save it under the property's name.
     static string NameOf(FieldInfo field) =>
         field.Name.StartsWith('<') && field.Name.EndsWith(">k__BackingField", StringComparison.Ordinal)
             ? field.Name[1..field.Name.IndexOf('>')]

@@ -47,7 +47,7 @@ internal sealed class ShakeRotationTweener : Tweener
     static Vector3 RandomUnit(Random random)
     {
         var v = new Vector3((float)random.NextDouble() * 2f - 1f, (float)random.NextDouble() * 2f - 1f, (float)random.NextDouble() * 2f - 1f);
-        return v.LengthSquared() < 1e-6f ? Vector3.UnitX : Vector3.Normalize(v);
+        return v.LengthSquared() < 1e-6f ? Directions.Right : Vector3.Normalize(v);
     }
 
     static Vector3 Turn(Vector3 direction, float maxDegrees, Random random)

@@ -6,7 +6,7 @@ namespace RushLine.Meta;
 /// <summary>The skin catalogue in authoring order.</summary>
 public sealed class Skins : SingletonAsset<Skins>, IValidatedAsset
 {
-    [SerializeField] List<SkinProp> skins = [];
+    [SavedField] List<SkinProp> skins = [];
 
     public IReadOnlyList<SkinProp> Collection => skins;
 

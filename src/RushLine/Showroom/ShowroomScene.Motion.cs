@@ -54,7 +54,7 @@ static partial class ShowroomScene
         {
             var offset = Transform.Position - Centre;
             offset.Y = 0f;
-            var tangent = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, offset) + new Vector3(1e-5f, 0f, 0f));
+            var tangent = Vector3.Normalize(Vector3.Cross(Directions.Up, offset) + new Vector3(1e-5f, 0f, 0f));
             // Steer back onto the circle as well as round it.
             var toward = -Vector3.Normalize(offset + new Vector3(1e-5f, 0f, 0f)) * (offset.Length() - 0.7f);
             var velocity = (tangent + toward) * Speed;

@@ -136,7 +136,7 @@ public class LifecycleTests
         host.Register("A", _ =>
         {
             kept = new SceneObject("kept");
-            EngineObject.DontDestroyOnLoad(kept);
+            EngineObject.KeepAcrossLoads(kept);
             dropped = new SceneObject("dropped");
             Add(dropped, events, "dropped");
         });

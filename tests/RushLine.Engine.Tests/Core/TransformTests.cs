@@ -31,9 +31,9 @@ public class TransformTests
     {
         var t = new SceneObject("y").Transform;
         t.EulerAngles = new Vector3(0, 90, 0);
-        Near(Vector3.UnitX, t.Forward);
+        Near(Directions.Right, t.Forward);
         t.EulerAngles = new Vector3(90, 0, 0);
-        Near(-Vector3.UnitY, t.Forward);
+        Near(-Directions.Up, t.Forward);
     }
 
     [Fact]
@@ -49,8 +49,8 @@ public class TransformTests
 
         Near(new Vector3(14, 0, 0), child.Position);
         Near(new Vector3(0, 0, 2), parent.InverseTransformPoint(child.Position));
-        Near(Vector3.UnitX, parent.TransformDirection(Vector3.UnitZ));
-        Near(Vector3.UnitZ, parent.InverseTransformDirection(Vector3.UnitX));
+        Near(Directions.Right, parent.TransformDirection(Directions.Forward));
+        Near(Directions.Forward, parent.InverseTransformDirection(Directions.Right));
     }
 
     [Theory]
@@ -84,9 +84,9 @@ public class TransformTests
     {
         var t = new SceneObject("l").Transform;
         t.Position = new Vector3(0, 0, 0);
-        t.LookAt(new Vector3(3, 0, 3), Vector3.UnitY);
+        t.LookAt(new Vector3(3, 0, 3), Directions.Up);
         Near(Vector3.Normalize(new Vector3(1, 0, 1)), t.Forward);
-        Near(Vector3.UnitY, t.Up);
+        Near(Directions.Up, t.Up);
         Near(Vector3.Normalize(new Vector3(1, 0, -1)), t.Right);
     }
 

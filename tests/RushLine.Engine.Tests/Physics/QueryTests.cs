@@ -5,6 +5,7 @@ using RushLine.Engine.Physics;
 namespace RushLine.Tests.Engine.Physics;
 
 using Physics = RushLine.Engine.Physics.Physics;
+using RushLine.Engine.Mathematics;
 
 public class QueryTests
 {
@@ -32,14 +33,14 @@ public class QueryTests
     {
         using var scene = Row();
 
-        bool found = Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, length, Layers.GetMask(layers));
+        bool found = Physics.Raycast(Vector3.Zero, Directions.Forward, out var hit, length, Layers.GetMask(layers));
 
         Assert.Equal(expected is not null, found);
         if (expected is null) return;
         Assert.Equal(expected, hit.SceneObject.Name);
         Assert.Equal(distance, hit.Distance, 3);
         Assert.Equal(new Vector3(0, 0, distance), hit.Point, new Vector3EqualityComparer(1e-3f));
-        Assert.Equal(-Vector3.UnitZ, hit.Normal, new Vector3EqualityComparer(1e-3f));
+        Assert.Equal(-Directions.Forward, hit.Normal, new Vector3EqualityComparer(1e-3f));
     }
 
     [Fact]
@@ -47,8 +48,8 @@ public class QueryTests
     {
         using var scene = Row();
 
-        var all = Physics.RaycastAll(new RushLine.Engine.Rendering.Ray(Vector3.Zero, Vector3.UnitZ), 100f, Physics.AllLayers);
-        var byDefault = Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ);
+        var all = Physics.RaycastAll(new RushLine.Engine.Rendering.Ray(Vector3.Zero, Directions.Forward), 100f, Physics.AllLayers);
+        var byDefault = Physics.RaycastAll(Vector3.Zero, Directions.Forward);
 
         Assert.Equal(["Near", "Middle", "Far"], all.Select(h => h.SceneObject.Name));
         Assert.Equal(["Middle", "Far"], byDefault.Select(h => h.SceneObject.Name));
@@ -61,14 +62,14 @@ public class QueryTests
         {
             PhysicsScene.Box("Scenery", new Vector3(0, 0, 5), Vector3.One);
             var kept = PhysicsScene.Box("Kept", new Vector3(0, 0, 10), Vector3.One);
-            EngineObject.DontDestroyOnLoad(kept.SceneObject);
+            EngineObject.KeepAcrossLoads(kept.SceneObject);
         });
         scene.Host.Register("Next", _ => { });
 
         SceneManager.LoadScene("Next");
         scene.Host.Step();
 
-        var hits = Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 100f);
+        var hits = Physics.RaycastAll(Vector3.Zero, Directions.Forward, 100f);
         Assert.Equal(["Kept"], hits.Select(h => h.SceneObject.Name));
     }
 }

@@ -32,7 +32,7 @@ public sealed class CameraTests
     [InlineData(0f, -2f, 10f, null, false)]
     public void SidesOfTheScreenFollowTheWorldAxes(float x, float y, float z, bool? rightHalf, bool? upperHalf)
     {
-        var camera = CameraAt(Vector3.Zero, Vector3.UnitZ);
+        var camera = CameraAt(Vector3.Zero, Directions.Forward);
         var p = camera.WorldToScreenPoint(new Vector3(x, y, z));
         if (rightHalf is bool right) Assert.Equal(right, p.X > 270f);
         if (upperHalf is bool up) Assert.Equal(up, p.Y > 480f);
@@ -42,7 +42,7 @@ public sealed class CameraTests
     [Fact]
     public void APointOnTheTopEdgeOfTheViewMapsToTheTopRow()
     {
-        var camera = CameraAt(Vector3.Zero, Vector3.UnitZ, fov: 90f);
+        var camera = CameraAt(Vector3.Zero, Directions.Forward, fov: 90f);
         // With a 90 degree vertical view the top edge is where y equals the depth.
         var top = camera.WorldToScreenPoint(new Vector3(0, 5, 5));
         Assert.Equal(new Vector2(270, 960), new Vector2(top.X, top.Y));

@@ -4,7 +4,7 @@ namespace RushLine.Engine.Tests.Storage;
 
 public abstract class SampleBase
 {
-    [SerializeField] int secret;
+    [SavedField] int secret;
 
     public int Secret => secret;
 

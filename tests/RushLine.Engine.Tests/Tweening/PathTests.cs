@@ -21,7 +21,7 @@ public class PathTests
         var apex = new Vector3(0, 6, 10);
         var end = new Vector3(0, 1, 20);
         var n = Vector3.Normalize(end - start);
-        Vector3[] path = [apex, start + Vector3.UnitY, apex - n * 3, end, apex + n * 3, end + Vector3.UnitY];
+        Vector3[] path = [apex, start + Directions.Up, apex - n * 3, end, apex + n * 3, end + Directions.Up];
         bool done = false;
         ball.Transform.PathTo(path, 1f, resolution: 10).SetEase(Ease.Linear).OnComplete(() => done = true);
 

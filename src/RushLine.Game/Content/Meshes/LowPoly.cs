@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using RushLine.Engine.Rendering;
+using RushLine.Engine.Mathematics;
 
 namespace RushLine.Content.Meshes;
 
@@ -80,7 +81,7 @@ public static class LowPoly
 
     static void Cap(Writer w, int segments, float radius, float y, bool up)
     {
-        var normal = up ? Vector3.UnitY : -Vector3.UnitY;
+        var normal = up ? Directions.Up : -Directions.Up;
         int centre = w.Vertex(new Vector3(0, y, 0), normal, new Vector2(0.5f, 0.5f));
         int first = w.P.Count;
         for (int j = 0; j <= segments; j++)
@@ -151,9 +152,9 @@ public static class LowPoly
         float inner = 0.5f - radius;
         (Vector3 n, Vector3 u, Vector3 v)[] faces =
         [
-            (Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY), (-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
-            (Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ), (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
-            (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY), (-Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY),
+            (Directions.Right, -Directions.Forward, Directions.Up), (-Directions.Right, Directions.Forward, Directions.Up),
+            (Directions.Up, Directions.Right, -Directions.Forward), (-Directions.Up, Directions.Right, Directions.Forward),
+            (Directions.Forward, Directions.Right, Directions.Up), (-Directions.Forward, -Directions.Right, Directions.Up),
         ];
         int k = coords.Count;
         foreach (var (n, u, v) in faces)

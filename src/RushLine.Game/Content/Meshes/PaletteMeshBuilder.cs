@@ -36,7 +36,7 @@ public sealed class PaletteMeshBuilder
             {
                 positions.Add(Vector3.Transform(sub.Positions[i], local));
                 var n = Vector3.TransformNormal(sub.Normals[i], normalMatrix);
-                normals.Add(n.LengthSquared() > 0f ? Vector3.Normalize(n) : Vector3.UnitY);
+                normals.Add(n.LengthSquared() > 0f ? Vector3.Normalize(n) : Directions.Up);
                 uvs.Add(uv);
             }
             foreach (var index in sub.Indices) indices.Add((ushort)(start + index));

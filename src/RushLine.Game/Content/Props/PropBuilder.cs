@@ -20,7 +20,7 @@ public static class PropBuilder
         var marker = Nodes.Child(parent, "PassTable");
         var arrow = Nodes.Child(marker, "Arrow", new Vector3(0, height + 0.55f, 0));
         Nodes.Renderer(arrow, Mesh.Combine("Pass Arrow", [
-            MeshPart.At(LowPoly.Cone, new Vector3(0, 0f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI), new Vector3(0.5f, 0.45f, 0.5f)),
+            MeshPart.At(LowPoly.Cone, new Vector3(0, 0f, 0), Quaternion.CreateFromAxisAngle(Directions.Right, MathF.PI), new Vector3(0.5f, 0.45f, 0.5f)),
             MeshPart.At(LowPoly.Cylinder, new Vector3(0, 0.38f, 0), new Vector3(0.22f, 0.35f, 0.22f)),
         ]), markerGold).CastShadows = false;
         arrow.AddComponent<Bobbing>();

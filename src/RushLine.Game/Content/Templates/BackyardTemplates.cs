@@ -59,7 +59,7 @@ public static class BackyardTemplates
             mesh.Add(Mesh.Box, new Vector3(x, h * 0.5f, z), new Vector3(w, h, 8f), wall);
             // Roof: two slabs leaning on each other along the house.
             foreach (var lean in new[] { -1f, 1f })
-                mesh.Add(Mesh.Box, new Vector3(x + lean * w * 0.24f, h + 1.3f, z), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -lean * 0.62f), new Vector3(w * 0.62f, 0.3f, 8.6f), roof);
+                mesh.Add(Mesh.Box, new Vector3(x + lean * w * 0.24f, h + 1.3f, z), Quaternion.CreateFromAxisAngle(Directions.Forward, -lean * 0.62f), new Vector3(w * 0.62f, 0.3f, 8.6f), roof);
             for (int k = -1; k <= 1; k += 2)
                 mesh.Add(Mesh.Box, new Vector3(x - side * (w * 0.5f + 0.02f), h * 0.6f, z + k * 2f), new Vector3(0.1f, 1.3f, 1.5f), window);
         }
@@ -107,7 +107,7 @@ public static class BackyardTemplates
                 carParts.Add(Mesh.Box, c + new Vector3(0, 0.55f, 0), new Vector3(4.2f, 0.8f, 1.8f), body);
                 carParts.Add(Mesh.Box, c + new Vector3(side * 0.3f, 1.15f, 0), new Vector3(2.2f, 0.6f, 1.6f), window);
                 foreach (var (dx, dz) in new[] { (-1.3f, -0.85f), (1.3f, -0.85f), (-1.3f, 0.85f), (1.3f, 0.85f) })
-                    carParts.Add(LowPoly.CoarseCylinder, c + new Vector3(dx, 0.35f, dz), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), new Vector3(0.7f, 0.3f, 0.7f), tyre);
+                    carParts.Add(LowPoly.CoarseCylinder, c + new Vector3(dx, 0.35f, dz), Quaternion.CreateFromAxisAngle(Directions.Right, MathF.PI / 2f), new Vector3(0.7f, 0.3f, 0.7f), tyre);
             }
         }
         Nodes.Renderer(Nodes.Child(half, "Bays"), lines.Build("Bays"), ScenePalette.Matte).CastShadows = false;

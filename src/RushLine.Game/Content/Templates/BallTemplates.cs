@@ -6,6 +6,7 @@ using RushLine.Engine.Core;
 using RushLine.Engine.Physics;
 using RushLine.Engine.Rendering;
 using RushLine.Game.Running;
+using RushLine.Engine.Mathematics;
 
 namespace RushLine.Content.Templates;
 
@@ -21,8 +22,8 @@ public static class BallTemplates
         var parts = new List<MeshPart>
         {
             MeshPart.At(LowPoly.Sphere, Vector3.Zero, new Vector3(r * 2f, r * 2f, length), 0),
-            MeshPart.At(LowPoly.Cylinder, new Vector3(0, 0, stripeZ), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), new Vector3(stripeR * 2f, 0.018f, stripeR * 2f), 1),
-            MeshPart.At(LowPoly.Cylinder, new Vector3(0, 0, -stripeZ), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), new Vector3(stripeR * 2f, 0.018f, stripeR * 2f), 1),
+            MeshPart.At(LowPoly.Cylinder, new Vector3(0, 0, stripeZ), Quaternion.CreateFromAxisAngle(Directions.Right, MathF.PI / 2f), new Vector3(stripeR * 2f, 0.018f, stripeR * 2f), 1),
+            MeshPart.At(LowPoly.Cylinder, new Vector3(0, 0, -stripeZ), Quaternion.CreateFromAxisAngle(Directions.Right, MathF.PI / 2f), new Vector3(stripeR * 2f, 0.018f, stripeR * 2f), 1),
             MeshPart.At(Mesh.Box, new Vector3(0, r * 0.98f, 0), new Vector3(0.014f, 0.012f, length * 0.36f), 1),
         };
         for (int i = -3; i <= 3; i++)

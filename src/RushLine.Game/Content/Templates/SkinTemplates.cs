@@ -72,7 +72,7 @@ public static class SkinTemplates
         var navy = M("Grad Navy", "#1B2A4A", 0.2f);
         yield return ("Hat Graduate", Mesh.Combine("Graduate", [
             MeshPart.At(LowPoly.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.3f, 0.08f, 0.3f), 0),
-            MeshPart.At(Mesh.Box, new Vector3(0, 0.08f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f), new Vector3(0.42f, 0.02f, 0.42f), 0),
+            MeshPart.At(Mesh.Box, new Vector3(0, 0.08f, 0), Quaternion.CreateFromAxisAngle(Directions.Up, MathF.PI / 4f), new Vector3(0.42f, 0.02f, 0.42f), 0),
             MeshPart.At(Mesh.Box, new Vector3(0.12f, 0.02f, 0.12f), new Vector3(0.015f, 0.12f, 0.015f), 1),
         ]), [navy, Palette.Cloth("Gold")]);
         var steel = M("Viking Steel", "#9AA4AE", 0.8f);

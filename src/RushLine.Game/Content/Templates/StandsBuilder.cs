@@ -102,7 +102,7 @@ public static class StandsBuilder
     /// <summary>A row of floodlight towers along one stand: the steel is one mesh, the lamps (unlit) another.</summary>
     static void Floodlights(SceneObject stand, float side, float x, float from, float to)
     {
-        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.35f);
+        var tilt = Quaternion.CreateFromAxisAngle(Directions.Forward, side * 0.35f);
         var steel = new PaletteMeshBuilder();
         var lamps = new PaletteMeshBuilder();
         for (float z = from; z < to; z += 60f)
@@ -120,8 +120,8 @@ public static class StandsBuilder
     {
         var posts = Nodes.Child(parent, name, new Vector3(0, 0, z), new Vector3(0, yaw, 0));
         const string yellow = "#FFD000", ribbon = "#E5484D", pad = "#1B2A4A";
-        var alongZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-        var alongX = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+        var alongZ = Quaternion.CreateFromAxisAngle(Directions.Right, MathF.PI / 2f);
+        var alongX = Quaternion.CreateFromAxisAngle(Directions.Forward, MathF.PI / 2f);
         var mesh = new PaletteMeshBuilder()
             .Add(LowPoly.Cylinder, new Vector3(0, 1.7f, -1.2f), new Vector3(0.3f, 3.4f, 0.3f), yellow)
             .Add(LowPoly.Cylinder, new Vector3(0, 3.3f, -0.6f), alongZ, new Vector3(0.28f, 1.3f, 0.28f), yellow)

@@ -11,7 +11,7 @@ public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>
     static T? instance;
 
     /// <summary>When set, the instance's object survives scene loads once it becomes the instance.</summary>
-    public bool dontDestroyOnLoad;
+    public bool keepAcrossLoads;
 
     public static T Instance
     {
@@ -41,7 +41,7 @@ public abstract class SceneSingleton<T> : Behaviour where T : SceneSingleton<T>
         if (!instance.IsAlive())
         {
             instance = component;
-            if (component.dontDestroyOnLoad) DontDestroyOnLoad(component.Transform.Root.SceneObject);
+            if (component.keepAcrossLoads) KeepAcrossLoads(component.Transform.Root.SceneObject);
         }
         else if (instance != component)
         {

@@ -42,7 +42,7 @@ public sealed class SteerRule : IBotRule
         }
         else if (view.State == State.WaitForStart)
         {
-            finger.Hold(FingerFor(view, Vector2.UnitY));
+            finger.Hold(FingerFor(view, new Vector2(0f, 1f)));
         }
         return true;
     }

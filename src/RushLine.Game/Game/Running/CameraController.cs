@@ -4,6 +4,7 @@ using RushLine.Engine.Core;
 using RushLine.Engine.Rendering;
 using RushLine.Engine.Tweening;
 using RushLine.Game.Flow;
+using RushLine.Engine.Mathematics;
 
 namespace RushLine.Game.Running;
 
@@ -43,7 +44,7 @@ public sealed class CameraController : SceneSingleton<CameraController>
         lookAtPosition += (GetLookAtPosition() - lookAtPosition) * k;
         // A fixed tenth of the gap per frame, whatever the frame time or the time scale.
         Transform.Position += (GetTargetPosition() - Transform.Position) * 0.1f;
-        Transform.LookAt(lookAtPosition, Vector3.UnitY);
+        Transform.LookAt(lookAtPosition, Directions.Up);
     }
 
     /// <summary>Where the rig is heading: |Offset.z| behind the target along the way to the look-at target, Offset.y above, Offset.x across.</summary>
@@ -52,7 +53,7 @@ public sealed class CameraController : SceneSingleton<CameraController>
         var s = CameraSettings!;
         var t = Target!.Position;
         var w = LookAtTarget!.Position - t;
-        if (LookAtTarget == Target) w += Vector3.UnitZ;
+        if (LookAtTarget == Target) w += Directions.Forward;
         var n = w.Length() <= 1e-5f ? Vector3.Zero : Vector3.Normalize(w);
         float back = MathF.Abs(s.Offset.Z);
         return new Vector3(t.X + s.Offset.X - back * n.X, t.Y + s.Offset.Y, t.Z - back * n.Z);

@@ -69,7 +69,7 @@ public class Character : Behaviour
         if (IsKilled) return;
         Transform.Rotation = direction.LengthSquared() < 1e-10f
             ? Quaternion.Identity
-            : Rotations.LookRotation(direction, Vector3.UnitY);
+            : Rotations.LookRotation(direction, Directions.Up);
         Controller.SimpleMove(Transform.Forward * GetSpeed() * speedMultiplier);
         Animator.SetBool("Run", true);
     }

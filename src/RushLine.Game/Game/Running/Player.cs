@@ -8,6 +8,7 @@ using RushLine.Engine.Routines;
 using RushLine.Engine.Tweening;
 using RushLine.Engine.UI;
 using RushLine.Game.Flow;
+using RushLine.Engine.Mathematics;
 
 namespace RushLine.Game.Running;
 
@@ -143,7 +144,7 @@ public class Player : Character, IControllerColliderHitHandler
         if (CanTakeSpeedBonusForEnemy) SpeedBonus += playerSettings.SpeedBonusPerEnemy;
         RecalculateSpeedBonus();
         enemy.StopRunningToPlayer();
-        enemy.KillMe((Vector3.UnitY - enemy.Transform.Forward) * 8f);
+        enemy.KillMe((Directions.Up - enemy.Transform.Forward) * 8f);
         GameRoot.Instance.Enemies.Remove(enemy);
         Instantiate(GameSettings.Instance!.LevelSettings.HitVfxTemplate, hit.Point, Quaternion.Identity);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RushLine.Engine.Core;
 using RushLine.Game.Flow;
+using RushLine.Engine.Mathematics;
 
 namespace RushLine.Game.Running;
 
@@ -11,6 +12,6 @@ public sealed class PlayerLookAtTarget : Behaviour
 
     protected override void Update()
     {
-        if (player is { } carrier && carrier.IsAlive()) Transform.Position = carrier.Position + Vector3.UnitZ;
+        if (player is { } carrier && carrier.IsAlive()) Transform.Position = carrier.Position + Directions.Forward;
     }
 }

@@ -11,7 +11,7 @@ public sealed class ResultZone : Component
     public float Multiplier = 1f;
 
     /// <summary>The zone's painted labels; they show "x" and the multiplier.</summary>
-    [Engine.Assets.SerializeField] WorldLabel[] labels = [];
+    [Engine.Assets.SavedField] WorldLabel[] labels = [];
 
     /// <summary>Sets the multiplier and writes it on the labels, as the field is authored (the game never changes it in play).</summary>
     public void Author(float multiplier, params WorldLabel[] zoneLabels)

@@ -63,7 +63,7 @@ public class SceneSingletonTests
     public void Dont_destroy_on_load_keeps_the_instance_across_loads()
     {
         var host = new HeadlessHost();
-        host.Register("A", _ => new SceneObject("k").AddComponent<Kept>().dontDestroyOnLoad = true);
+        host.Register("A", _ => new SceneObject("k").AddComponent<Kept>().keepAcrossLoads = true);
         host.Register("B", _ => { });
         host.Start("A");
         var kept = Kept.Instance;

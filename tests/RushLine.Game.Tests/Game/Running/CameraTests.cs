@@ -19,7 +19,7 @@ public class CameraTests
     {
         using var f = new RunningFixture(s => s.CameraSettings.Offset = new Vector3(1, 4, offsetZ));
         var player = f.AddPlayer(new Vector3(2, 0, 10), enabled: false);
-        player.Transform.Rotation = Rotations.LookRotation(Vector3.UnitX, Vector3.UnitY); // his facing does not matter
+        player.Transform.Rotation = Rotations.LookRotation(Directions.Right, Directions.Up); // his facing does not matter
         f.SetCarrier(player);
         Time.TimeScale = timeScale;
         var rest = new Vector3(2 + 1, 4, 10 - 6); // one across, four up, six behind (-Z)

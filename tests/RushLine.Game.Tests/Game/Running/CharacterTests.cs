@@ -14,7 +14,7 @@ public class CharacterTests
     {
         using var f = new RunningFixture(s => s.RunningEnemySettings.MoveSpeed = 7);
         var enemy = f.AddEnemy(Vector3.Zero);
-        enemy.Transform.Rotation = Rotations.AngleAxis(120, Vector3.UnitY);
+        enemy.Transform.Rotation = Rotations.AngleAxis(120, Directions.Up);
         f.Host.Step();
 
         enemy.Move(Vector3.Zero, 2f);
@@ -36,7 +36,7 @@ public class CharacterTests
         f.Host.Step();
         enemy.IsKilled = true;
 
-        enemy.Move(Vector3.UnitX, 1f);
+        enemy.Move(Directions.Right, 1f);
 
         Assert.Equal(Vector3.Zero, enemy.Position);
         Assert.False(enemy.Animator.GetBool("Run"));

@@ -49,7 +49,7 @@ public class EnemyDecisionTests
         AssertFacing(enemy, player.Position - enemy.Position);
 
         // Once the radius has been reached it keeps heading for him, even when he turns away.
-        player.Transform.Rotation = Rotations.LookRotation(-Vector3.UnitX, Vector3.UnitY);
+        player.Transform.Rotation = Rotations.LookRotation(-Directions.Right, Directions.Up);
         f.Host.Step();
         AssertFacing(enemy, player.Position - enemy.Position);
         f.AssertNoErrors();
@@ -81,7 +81,7 @@ public class EnemyDecisionTests
             s.RunningEnemySettings.JumpTargetOffset = new Vector3(1, 0, 0.5f); // carrier's axes
         });
         var player = f.AddPlayer(new Vector3(0, 0, 0), enabled: false);
-        player.Transform.Rotation = Rotations.LookRotation(Vector3.UnitX, Vector3.UnitY); // facing +X
+        player.Transform.Rotation = Rotations.LookRotation(Directions.Right, Directions.Up); // facing +X
         var enemy = f.AddEnemy(new Vector3(-1.5f, 0, 0.5f));                             // behind him
         f.Host.Step();
         var start = enemy.Transform.Position;

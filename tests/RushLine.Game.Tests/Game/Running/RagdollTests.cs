@@ -24,10 +24,10 @@ public class RagdollTests
     static Player PosedCarrier(RunningFixture f)
     {
         var player = f.AddPlayer(new Vector3(1, 0, 2));
-        player.Transform.Rotation = Rotations.AngleAxis(90, Vector3.UnitY);
+        player.Transform.Rotation = Rotations.AngleAxis(90, Directions.Up);
         Bone(player, RunningFixture.HipsBone).LocalPosition = new Vector3(0.1f, 0.8f, 0);
-        Bone(player, RunningFixture.SpineBone).LocalRotation = Rotations.AngleAxis(40, Vector3.UnitX);
-        Bone(player, RunningFixture.HeadBone).LocalRotation = Rotations.AngleAxis(20, Vector3.UnitZ);
+        Bone(player, RunningFixture.SpineBone).LocalRotation = Rotations.AngleAxis(40, Directions.Right);
+        Bone(player, RunningFixture.HeadBone).LocalRotation = Rotations.AngleAxis(20, Directions.Forward);
         var kit = Enumerable.Range(0, 6).Select(i => new Material($"Kit {i}", Color.White)).ToArray();
         Array.Copy(kit, player.SkinRenderer.Materials, kit.Length);
         player.Helmet!.GetComponent<MeshRenderer>()!.Materials[0] = new Material("Kit Helmet", Color.White);

@@ -208,7 +208,7 @@ public sealed class RunningFixture : IDisposable
         var spine = Child(hips, SpineBone, new Vector3(0, 0.3f, 0));
         var head = Child(spine, HeadBone, new Vector3(0, 0.4f, 0));
         var tail = Child(hips, RagdollOnlyBone, new Vector3(0, -0.2f, -0.2f));
-        tail.Transform.LocalRotation = Rotations.AngleAxis(30, Vector3.UnitX);
+        tail.Transform.LocalRotation = Rotations.AngleAxis(30, Directions.Right);
         foreach (var bone in new[] { hips, spine, head })
         {
             bone.AddComponent<Rigidbody>();

@@ -9,6 +9,7 @@ using RushLine.Game.Flow;
 using RushLine.Game.Qte;
 using RushLine.Game.Running;
 using RunningState = RushLine.Game.Running.Running;
+using RushLine.Engine.Mathematics;
 
 namespace RushLine.Tests.Game.Running;
 
@@ -102,7 +103,7 @@ public sealed class RunningStateFixture : IDisposable
     public Enemy AddEnemy(Vector3 position, QteType qteType = QteType.Empty)
     {
         var enemy = Field.AddEnemy(position, qteType);
-        enemy.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        enemy.Transform.Rotation = Quaternion.CreateFromAxisAngle(Directions.Up, MathF.PI);
         Root.Enemies.Add(enemy);
         return enemy;
     }

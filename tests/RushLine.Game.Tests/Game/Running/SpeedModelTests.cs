@@ -3,6 +3,7 @@ using RushLine.Engine.Core;
 using RushLine.Engine.Tweening;
 using RushLine.Game.Flow;
 using RushLine.Game.Running;
+using RushLine.Engine.Mathematics;
 
 namespace RushLine.Tests.Game.Running;
 
@@ -15,7 +16,7 @@ public class SpeedModelTests
         for (int i = 0; i < 60; i++)
         {
             f.Host.Step();
-            player.Move(Vector3.UnitZ, 1f);
+            player.Move(Directions.Forward, 1f);
             if (done()) return true;
         }
         return false;
