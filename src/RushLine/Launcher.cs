@@ -16,6 +16,7 @@ static class Launcher
     public static int Run(CommandLine options)
     {
         if (options.CheckAssets) return Content.AssetCheck.Report(Engine.Assets.Resources.Store, Console.Out);
+        if (!AssetsAreSound()) return 1;
         if (options.Headless) return RunHeadless(options);
         // Check before anything touches the native library: without a display raylib would crash the process.
         if (WindowHost.DisplayProblem() is { } problem)
@@ -65,6 +66,19 @@ static class Launcher
         if (bot is not null) Console.WriteLine($"bot: {bot.Record}");
         Startup.Finish();
         return 0;
+    }
+
+    /// <summary>
+    /// A broken settings file or template is reported by file and field before anything starts, rather than
+    /// as a failure in the middle of a level.
+    /// </summary>
+    static bool AssetsAreSound()
+    {
+        var faults = Content.AssetCheck.Run(Engine.Assets.Resources.Store);
+        if (faults.Count == 0) return true;
+        Console.Error.WriteLine($"RushLine: the game's assets have {faults.Count} fault{(faults.Count == 1 ? "" : "s")} (run --check-assets after mending them):");
+        foreach (var fault in faults) Console.Error.WriteLine($"  {fault.Message}");
+        return false;
     }
 
     /// <summary>The player bot when asked for; the seed also fixes the game's own random draws.</summary>
