@@ -84,7 +84,7 @@ static class Launcher
     /// <summary>The player bot when asked for; the seed also fixes the game's own random draws.</summary>
     static PlayerBot? Bot(CommandLine options)
     {
-        if (options.Seed is int seed) ListExtensions.Random = new Random(seed);
+        if (options.Seed is int seed) GameRandom.Seed(seed);
         return options.Autoplay ? new PlayerBot() : null;
     }
 

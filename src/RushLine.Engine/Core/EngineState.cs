@@ -3,6 +3,7 @@ using RushLine.Engine.Effects;
 using RushLine.Engine.Physics;
 using RushLine.Engine.Rendering;
 using RushLine.Engine.Routines;
+using RushLine.Engine.Storage;
 using RushLine.Engine.Tweening;
 using RushLine.Engine.UI;
 
@@ -35,7 +36,8 @@ sealed class EngineState
     public readonly PointerRouting Pointer = new();
     public readonly RenderLists Render = new();
     public readonly PhysicsState Physics = new();
-    public readonly Random Random = new(0);
+    public Random Random = new();
+    public PreferencesStore Prefs = new();
 
     /// <summary>Ends the current run and starts a fresh engine; scene loads keep counting so stale work still notices.</summary>
     internal static void Replace()

@@ -12,7 +12,6 @@ namespace RushLine.Engine.Effects;
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
-    static uint seeds;
 
     [NonSerialized] Particle[] particles = [];
     [NonSerialized] int count;
@@ -125,7 +124,7 @@ public sealed class ParticleSystem : Behaviour
     {
         if (seeded) return;
         seeded = true;
-        random = new ParticleRandom(Seed != 0 ? Seed : 2654435761u * ++seeds);
+        random = new ParticleRandom(Seed != 0 ? Seed : GameRandom.NextSeed());
     }
 
     protected internal override void OnEnable()

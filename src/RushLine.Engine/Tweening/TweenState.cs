@@ -6,7 +6,6 @@ namespace RushLine.Engine.Tweening;
 sealed class TweenState
 {
     internal readonly List<Tween> active = new(64);
-    internal int seedCounter;
 
     /// <summary>A scene unloads: the tweens that belonged to it die with it.</summary>
     public void Unload(Scene scene, int generation)

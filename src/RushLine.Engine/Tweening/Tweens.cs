@@ -84,8 +84,8 @@ public static class Tweens
         State.active.Add(tween);
     }
 
-    /// <summary>A seed for shakes: the same run gives the same shakes.</summary>
-    internal static int NextSeed() => unchecked(Time.FrameCount * 7919 + ++State.seedCounter);
+    /// <summary>A seed for shakes, from the game's one generator: the same seeded run gives the same shakes.</summary>
+    internal static int NextSeed() => (int)GameRandom.NextSeed();
 
     internal static bool IsFree(Tween t) => !t.killed && t.parent is null;
 
