@@ -24,7 +24,7 @@ static class Launcher
             Console.Error.WriteLine($"RushLine: {problem}");
             return 1;
         }
-        Startup.Prepare(options);
+        if (!Startup.Prepare(options)) return 2;
         if (!CheckScene(options, out string scene)) return 2;
         var bot = Bot(options);
         int code = WindowHost.Run(new WindowOptions
@@ -47,7 +47,7 @@ static class Launcher
     static int RunHeadless(CommandLine options)
     {
         var host = new HeadlessHost(screenWidth: options.Width, screenHeight: options.Height);
-        Startup.Prepare(options);
+        if (!Startup.Prepare(options)) return 2;
         if (!CheckScene(options, out string scene)) return 2;
         var bot = Bot(options);
         host.InputSource = bot;
