@@ -54,6 +54,7 @@ public static class WindowHost
 
     internal static bool Open(WindowOptions options)
     {
+        BackendParts.Wire();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         RL.SetConfigFlags(options.Multisampling ? flags | ConfigFlags.Msaa4xHint : flags);
