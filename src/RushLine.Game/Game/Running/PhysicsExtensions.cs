@@ -56,14 +56,15 @@ public static class PhysicsExtensions
     /// <summary>
     /// How far along the ground a ball launched at <paramref name="velocity"/> travels before its centre
     /// sinks to <paramref name="landingHeight"/>, stepped as the physics steps it: gravity, then the drag's
-    /// share of the velocity, then the move.
+    /// share of the velocity, then the move. A body launched between steps moves its first step at the launch
+    /// velocity itself (the physics takes it up after that step's forces), so that step only moves it.
     /// </summary>
     public static float LandingDistance(Vector3 source, Vector3 velocity, float drag, float landingHeight, float step)
     {
         var gravity = Physics.Gravity;
         float keep = 1f - Math.Clamp(drag * step, 0f, 1f);
-        var position = source;
         var v = velocity;
+        var position = source + v * step;
         // Ten minutes of flight is far beyond any throw; it only bounds the loop.
         for (int i = 0; i < (int)(600f / step); i++)
         {
