@@ -239,8 +239,8 @@ public sealed class FlowFixture : IDisposable
             var zone = new SceneObject($"Zone {i}") { Layer = fieldLayer };
             zone.Transform.Position = new Vector3(0, 0, ZoneCentre(i));
             var box = zone.AddComponent<BoxCollider>();
-            box.Size = new Vector3(30, 0.1f, ZoneDepth);
-            box.Center = new Vector3(0, -0.04f, 0);
+            // A strip standing clear of the ground, so a landing ball meets the zone first.
+            box.Size = new Vector3(30, 0.2f, ZoneDepth);
             zones[i] = zone.AddComponent<ResultZone>();
             zones[i].Multiplier = i + 1;
         }
@@ -274,7 +274,9 @@ public sealed class FlowFixture : IDisposable
 
         var rigid = SceneObject.CreateTemplate("rigid ball");
         rigid.Layer = GameLayers.BallLayer;
-        rigid.AddComponent<Rigidbody>().Mass = 0.45f;
+        var body = rigid.AddComponent<Rigidbody>();
+        body.Mass = 0.45f;
+        body.ContinuousCollision = true;
         rigid.AddComponent<SphereCollider>().Radius = 0.13f;
         rigid.AddComponent<Ball>().InnerObject = Child(rigid, "Ball mesh").Transform;
         TemplateRegistry.Register("Fixture Rigid Ball", rigid);
