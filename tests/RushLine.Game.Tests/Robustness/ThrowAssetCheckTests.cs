@@ -10,7 +10,7 @@ public class ThrowAssetCheckTests
     [InlineData("settings/GameSettings.json", "\"GravityMultiplier\": 1", "\"GravityMultiplier\": 0", "BallThrowingStateSettings.GravityMultiplier")]
     [InlineData("settings/UISettings.json", "\"MaxAngle\": 70", "\"MaxAngle\": 90", "GaugeSettings.MaxAngle")]
     [InlineData("settings/UISettings.json", "\"MaxAngle\": 70", "\"MaxAngle\": 0", "GaugeSettings.MaxAngle")]
-    [InlineData("settings/UISettings.json", "\"MoveTime\": 0.55", "\"MoveTime\": 0", "GaugeSettings.MoveTime")]
+    [InlineData("settings/UISettings.json", "\"MoveTime\": 0.8", "\"MoveTime\": 0", "GaugeSettings.MoveTime")]
     public void A_value_that_would_break_the_throw_is_reported(string file, string from, string to, string field)
     {
         using var assets = new ShippedAssets();
