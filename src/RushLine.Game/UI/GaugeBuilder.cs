@@ -44,7 +44,8 @@ public static class GaugeBuilder
         Needle(needle, "Needle Face", new Vector2(18f, Radius + 6f), Color.White);
         Image("Hub Cap", hub, Vector2.Zero, new Vector2(70f), Sprite.Circle, Ink);
         Image("Hub Dot", hub, Vector2.Zero, new Vector2(42f), Sprite.Circle, Color.White);
-        Label("Hint", root, new Vector2(0f, Radius * 0.5f + 120f), new Vector2(900f, 110f), "TAP TO THROW!", 80f, Color.White);
+        // Under the fan, clear of the carrier above it.
+        Label("Hint", root, new Vector2(0f, -(Radius + 60f) * 0.5f - 50f), new Vector2(900f, 110f), "TAP TO THROW!", 80f, Color.White);
 
         var gauge = root.SceneObject.AddComponent<GaugeController>();
         gauge.Arrow = arrow;
