@@ -43,9 +43,10 @@ public sealed class GaugeController : Behaviour
             .SetEase(Ease.Linear)
             .SetLoops(-1, LoopType.Yoyo)
             .SetUpdate(true);
+        // Stored before the wait starts, since its first look comes at once and may already see a tap.
+        resultCallback = result;
         StopRoutine(inputRoutine);
         inputRoutine = StartRoutine(DoWaitForTap());
-        resultCallback = result;
     }
 
     /// <summary>The arrow's deviation from the centre: 0 at the centre, 1 at either extreme.</summary>
