@@ -27,10 +27,13 @@ public class ThrowRegressionTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    public enum FlightEnd { Landing, RestartRequest, SceneRestartButton }
+
     [Theory]
-    [InlineData(false)] // the ball lands
-    [InlineData(true)]  // a restart in mid-flight
-    public void The_gravity_from_before_the_launch_is_put_back_after_the_flight(bool restartInFlight)
+    [InlineData(FlightEnd.Landing)]
+    [InlineData(FlightEnd.RestartRequest)]
+    [InlineData(FlightEnd.SceneRestartButton)] // the scene goes without any state's exit
+    public void The_gravity_from_before_the_launch_is_put_back_after_the_flight(FlightEnd end)
     {
         using var game = new FlowFixture();
         game.Start();
@@ -40,8 +43,15 @@ public class ThrowRegressionTests
         game.RunUntil(State.BallFlying);
         Assert.Equal(new Vector3(0, -10f, 0), Physics.Gravity);
 
-        if (restartInFlight) game.Root.Fire(Trigger.RestartRequest);
-        else game.RunUntil(State.EndGame);
+        switch (end)
+        {
+            case FlightEnd.Landing: game.RunUntil(State.EndGame); break;
+            case FlightEnd.RestartRequest: game.Root.Fire(Trigger.RestartRequest); break;
+            case FlightEnd.SceneRestartButton:
+                new SceneObject("Restart button").AddComponent<SceneRestart>().Restart();
+                game.RunUntilNextScene();
+                break;
+        }
 
         Assert.Equal(before, Physics.Gravity);
     }
