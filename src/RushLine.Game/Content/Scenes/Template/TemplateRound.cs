@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Lumo.Core.Levels;
 using Lumo.PlayerStats;
@@ -5,6 +6,7 @@ using Lumo.Visual;
 using RushLine.Engine.Core;
 using RushLine.Engine.Diagnostics;
 using RushLine.Engine.Mathematics;
+using RushLine.Engine.Routines;
 using RushLine.Engine.UI;
 
 namespace RushLine.Content.Scenes.Template;
@@ -21,6 +23,10 @@ public sealed class TemplateRound : Behaviour, IClearable, IResetable
     public const string ResultView = "Result view";
     public const float ItemRadius = 3.1f;
     public const float ItemHeight = 0.9f;
+
+    /// <summary>The last gem pops and its coins fly before the result covers the view; the pause also keeps the
+    /// tap on that gem from landing on the result's button.</summary>
+    public const float ResultDelay = 0.7f;
 
     public TemplateTreat[] _items = [];
     public PickUpAbleManager? _picker;
@@ -64,6 +70,7 @@ public sealed class TemplateRound : Behaviour, IClearable, IResetable
     public void Clear()
     {
         running = false;
+        StopAllRoutines();
         if (_picker is not null) _picker.Enabled = false;
         _confetti?.SetActive(false);
     }
@@ -121,8 +128,15 @@ public sealed class TemplateRound : Behaviour, IClearable, IResetable
     void OnPicked(Temp type)
     {
         if (!running || PickedCount < _items.Length) return;
+        running = false;
         // The quicker, the better: the first third of the time is first place, the second third second.
         int place = elapsed <= TimeLimit / 3f ? 1 : elapsed <= TimeLimit * 2f / 3f ? 2 : 3;
+        StartRoutine(ShowResult(place));
+    }
+
+    IEnumerator ShowResult(int place)
+    {
+        yield return new WaitForSeconds(ResultDelay);
         GameManager.Instance.GoToResult(true, place);
     }
 
