@@ -78,7 +78,8 @@ public static partial class TemplateScene
         new SceneObject("Cameras").AddComponent<CamerasManager>();
         var menu = View(TemplateRound.MenuView, new Vector3(0f, 5.5f, -11f), new Vector3(0f, 0.8f, 0f));
         View(TemplateRound.PlayView, new Vector3(0f, 11.5f, -6.5f), new Vector3(0f, 0f, 0.4f));
-        View(TemplateRound.ResultView, new Vector3(1.6f, 2.6f, -3.6f), new Vector3(0f, 0.5f, 0f));
+        // Straight down the field, as the confetti placement expects of the camera.
+        View(TemplateRound.ResultView, new Vector3(0f, 2.8f, -4.2f), new Vector3(0f, 0.5f, 0f));
 
         var main = new SceneObject("Main camera");
         main.Transform.SetPositionAndRotation(menu.Transform.Position, menu.Transform.Rotation);
@@ -152,14 +153,14 @@ public static partial class TemplateScene
         var root = new SceneObject("Confetti");
         var placing = root.AddComponent<PlacingConfetti>();
         placing.camera = camera;
-        placing.offset = 0.05f;
-        placing.left = ConfettiGun(root, "Left", 25f);
-        placing.right = ConfettiGun(root, "Right", -25f);
+        placing.offset = 1.3f;
+        placing.left = ConfettiGun(root, "Left", 90f);
+        placing.right = ConfettiGun(root, "Right", -90f);
         root.SetActive(false);
         return root;
     }
 
-    static SceneObject ConfettiGun(SceneObject parent, string name, float tilt)
+    static SceneObject ConfettiGun(SceneObject parent, string name, float yaw)
     {
         var gun = Nodes.Child(parent, name);
         var ps = gun.AddComponent<ParticleSystem>();
@@ -171,7 +172,7 @@ public static partial class TemplateScene
         ps.Shape = EmitterShape.Cone;
         ps.ShapeAngle = 30f;
         ps.ShapeRadius = 0.1f;
-        ps.StartSpeed = new FloatRange(3f, 6f);
+        ps.StartSpeed = new FloatRange(2f, 4.5f);
         ps.StartLifetime = new FloatRange(2f, 3f);
         ps.StartSize = new FloatRange(0.08f, 0.14f);
         ps.GravityModifier = 0.5f;
@@ -179,8 +180,8 @@ public static partial class TemplateScene
         ps.StartColor = ParticleColor.RandomIn(new Gradient(
             [new(Color.FromHex("#FF595E"), 0f), new(Color.FromHex("#FFCA3A"), 0.33f), new(Color.FromHex("#8AC926"), 0.66f), new(Color.FromHex("#1982C4"), 1f)],
             [new(1f, 0f)]));
-        // Up and a little outwards; the confetti then rains down over the view.
-        gun.Transform.LocalEulerAngles = new Vector3(-90f, 0f, tilt);
+        // Across the top of the view and a little up; the confetti then rains down over it.
+        gun.Transform.LocalEulerAngles = new Vector3(-30f, yaw, 0f);
         return gun;
     }
 }

@@ -165,4 +165,22 @@ public sealed class TemplateSceneTests : IDisposable
         host.Run(40);
         Assert.True(From(TemplateRound.ResultView) < 1e-3f);
     }
+
+    [Fact]
+    public void A_won_level_fires_confetti_from_just_off_the_top_corners_of_the_result_view()
+    {
+        Start();
+        StartLevel();
+        Assert.False(Round._confetti!.ActiveSelf);
+        TapButton(Window<Window_Gameplay>()._debugNext!);
+        host.Run(45);
+
+        var guns = Round._confetti.GetComponentsInChildren<RushLine.Engine.Effects.ParticleSystem>();
+        var left = Camera.Main!.WorldToScreenPoint(guns[0].Transform.Position);
+        var right = Camera.Main.WorldToScreenPoint(guns[1].Transform.Position);
+        Assert.InRange(left.X, -60f, 60f);
+        Assert.InRange(right.X, 480f, 600f);
+        Assert.All(new[] { left.Y, right.Y }, y => Assert.InRange(y, 820f, 960f));
+        Assert.All(guns, g => Assert.True(g.ParticleCount > 0));
+    }
 }

@@ -115,7 +115,7 @@ public sealed class TemplateRound : Behaviour, IClearable, IResetable
         {
             PlayerStatistics.AddStars(4 - Math.Clamp(place, 1, 3));
             PlayerStatistics.AddKey();
-            _confetti?.SetActive(true);
+            StartRoutine(ConfettiOnArrival());
             Play("whistle");
         }
         else
@@ -132,6 +132,13 @@ public sealed class TemplateRound : Behaviour, IClearable, IResetable
         // The quicker, the better: the first third of the time is first place, the second third second.
         int place = elapsed <= TimeLimit / 3f ? 1 : elapsed <= TimeLimit * 2f / 3f ? 2 : 3;
         StartRoutine(ShowResult(place));
+    }
+
+    /// <summary>The confetti is placed from the camera's view, so it waits for the camera to reach the result view.</summary>
+    IEnumerator ConfettiOnArrival()
+    {
+        yield return new WaitForSeconds(cameraMove.moveTime);
+        _confetti?.SetActive(true);
     }
 
     IEnumerator ShowResult(int place)
