@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumo.Animations;
 using Lumo.Visual;
+using RushLine.Content.Effects;
 using RushLine.Content.Scenes.Template;
 using RushLine.Engine.Audio;
 using RushLine.Engine.Core;
@@ -49,20 +50,17 @@ public static partial class TemplateScene
 
     static VFX CoinShower(SceneObject root)
     {
-        var ps = Nodes.Child(root, "Coins").AddComponent<ParticleSystem>();
-        ps.Looping = false;
-        ps.PlayOnAwake = false;
-        ps.Duration = 0.3f;
-        ps.RateOverTime = 0f;
-        ps.Bursts = [new ParticleBurst(0f, 26)];
-        ps.SimulationSpace = SimulationSpace.World;
-        ps.Shape = EmitterShape.Sphere;
-        ps.ShapeRadius = 0.25f;
-        ps.StartSpeed = new FloatRange(3f, 6f);
-        ps.StartLifetime = new FloatRange(0.5f, 0.9f);
-        ps.StartSize = new FloatRange(0.16f, 0.3f);
-        ps.GravityModifier = 1.2f;
-        ps.Sprite = ParticleSprite.Square;
+        var ps = EffectBuilder.Burst(root, "Coins", 26, p =>
+        {
+            // The pool plays it when it is wanted.
+            p.PlayOnAwake = false;
+            p.ShapeRadius = 0.25f;
+            p.StartSpeed = new FloatRange(3f, 6f);
+            p.StartLifetime = new FloatRange(0.5f, 0.9f);
+            p.StartSize = new FloatRange(0.16f, 0.3f);
+            p.GravityModifier = 1.2f;
+            p.Sprite = ParticleSprite.Square;
+        });
         var vfx = root.AddComponent<VFX>();
         vfx.type = VFXTypes.coinShower;
         vfx.duration = 1.2f;
@@ -162,24 +160,22 @@ public static partial class TemplateScene
 
     static SceneObject ConfettiGun(SceneObject parent, string name, float yaw)
     {
-        var gun = Nodes.Child(parent, name);
-        var ps = gun.AddComponent<ParticleSystem>();
-        ps.Looping = false;
-        ps.Duration = 0.4f;
-        ps.RateOverTime = 0f;
-        ps.Bursts = [new ParticleBurst(0f, 80)];
-        ps.SimulationSpace = SimulationSpace.World;
-        ps.Shape = EmitterShape.Cone;
-        ps.ShapeAngle = 30f;
-        ps.ShapeRadius = 0.1f;
-        ps.StartSpeed = new FloatRange(2f, 4.5f);
-        ps.StartLifetime = new FloatRange(2f, 3f);
-        ps.StartSize = new FloatRange(0.08f, 0.14f);
-        ps.GravityModifier = 0.5f;
-        ps.Sprite = ParticleSprite.Square;
-        ps.StartColor = ParticleColor.RandomIn(new Gradient(
-            [new(Color.FromHex("#FF595E"), 0f), new(Color.FromHex("#FFCA3A"), 0.33f), new(Color.FromHex("#8AC926"), 0.66f), new(Color.FromHex("#1982C4"), 1f)],
-            [new(1f, 0f)]));
+        var ps = EffectBuilder.Burst(parent, name, 80, p =>
+        {
+            p.Duration = 0.4f;
+            p.Shape = EmitterShape.Cone;
+            p.ShapeAngle = 30f;
+            p.ShapeRadius = 0.1f;
+            p.StartSpeed = new FloatRange(2f, 4.5f);
+            p.StartLifetime = new FloatRange(2f, 3f);
+            p.StartSize = new FloatRange(0.08f, 0.14f);
+            p.GravityModifier = 0.5f;
+            p.Sprite = ParticleSprite.Square;
+            p.StartColor = ParticleColor.RandomIn(new Gradient(
+                [new(Color.FromHex("#FF595E"), 0f), new(Color.FromHex("#FFCA3A"), 0.33f), new(Color.FromHex("#8AC926"), 0.66f), new(Color.FromHex("#1982C4"), 1f)],
+                [new(1f, 0f)]));
+        });
+        var gun = ps.SceneObject;
         // Across the top of the view and a little up; the confetti then rains down over it.
         gun.Transform.LocalEulerAngles = new Vector3(-30f, yaw, 0f);
         return gun;

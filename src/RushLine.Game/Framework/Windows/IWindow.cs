@@ -9,7 +9,7 @@ namespace Lumo.WindowsManager;
 public class IWindow : Behaviour
 {
     public SceneObject? _WindowHolder;
-    public WindowStates state = WindowStates.disabled;
+    public WindowStates state;
     public Windows window;
 
     protected override void Start()
