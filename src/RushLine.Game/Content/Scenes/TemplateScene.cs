@@ -5,6 +5,7 @@ using Lumo.WindowsManager;
 using RushLine.Content.Scenes.Template;
 using RushLine.Engine.Assets;
 using RushLine.Engine.Core;
+using RushLine.Engine.Diagnostics;
 using RushLine.Engine.Mathematics;
 using RushLine.Engine.Physics;
 using RushLine.Engine.Rendering;
@@ -54,12 +55,20 @@ public static partial class TemplateScene
         manager._showResultOverGamePlay = false;
     }
 
-    /// <summary>The level list of the table's only kind of level.</summary>
+    /// <summary>The level list of the table's only kind of level; without one the game still plays, on empty levels.</summary>
     static LevelsData? LevelList()
     {
-        var table = Resources.Store.Load<LevelTable>(LevelTableAsset);
-        table.SortByLevelType();
-        return table.GetLevel(Temp.Something)?.levelData;
+        try
+        {
+            var table = Resources.Store.Load<LevelTable>(LevelTableAsset);
+            table.SortByLevelType();
+            return table.GetLevel(Temp.Something)?.levelData;
+        }
+        catch (AssetException e)
+        {
+            Log.Error($"the template's level table cannot be loaded: {e.Message}");
+            return null;
+        }
     }
 
     static void BuildGround()

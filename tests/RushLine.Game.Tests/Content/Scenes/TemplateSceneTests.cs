@@ -183,4 +183,15 @@ public sealed class TemplateSceneTests : IDisposable
         Assert.All(new[] { left.Y, right.Y }, y => Assert.InRange(y, 820f, 960f));
         Assert.All(guns, g => Assert.True(g.ParticleCount > 0));
     }
+
+    [Fact]
+    public void Without_its_level_table_the_game_says_so_and_still_plays()
+    {
+        File.Delete(Path.Combine(assets.Root, "template", TemplateScene.LevelTableAsset + ".json"));
+        Start();
+        Assert.Contains(host.Log, l => l.Level == RushLine.Engine.Diagnostics.LogLevel.Error && l.Message.Contains(TemplateScene.LevelTableAsset));
+        StartLevel();
+        Assert.Equal([0], started);
+        Assert.True(Round.IsRunning);
+    }
 }
