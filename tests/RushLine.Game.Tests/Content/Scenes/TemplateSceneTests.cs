@@ -194,4 +194,24 @@ public sealed class TemplateSceneTests : IDisposable
         Assert.Equal([0], started);
         Assert.True(Round.IsRunning);
     }
+
+    [Fact]
+    public void The_float_bobs_in_the_pool_for_minutes_and_stays_in_the_middle()
+    {
+        Start();
+        var buoy = SceneManager.FindAll<RushLine.Engine.Physics.Rigidbody>().Single().Transform;
+        float low = float.MaxValue, high = float.MinValue, wander = 0f;
+        host.Run(35 * 180, _ =>
+        {
+            var p = buoy.Position;
+            if (host.Frame < 35 * 5) return;
+            low = MathF.Min(low, p.Y);
+            high = MathF.Max(high, p.Y);
+            wander = MathF.Max(wander, MathF.Sqrt(p.X * p.X + p.Z * p.Z));
+        });
+        // Riding the surface of water 0.84 deep, and drawn to the middle of a 3 m pool.
+        Assert.InRange(low, 0.2f, 1.2f);
+        Assert.InRange(high, low + 0.05f, 1.8f);
+        Assert.True(wander < 1.2f, $"wandered {wander}");
+    }
 }
