@@ -35,12 +35,12 @@ public class CameraUnitTests
         host.Step();
     }
 
+    // 32-bit FNV-1a of the UTF-8 bytes, worked out apart from the game: the same in every process.
     [Theory]
     [InlineData("Main camera", -1569664233)]
     [InlineData("Side view", -750900237)]
     [InlineData("", -2128831035)]
     [InlineData("a", -468965076)]
-    // 32-bit FNV-1a of the UTF-8 bytes, worked out by hand: the same in every process.
     public void The_id_is_a_fixed_hash_of_the_name(string name, int id) => Assert.Equal(id, CameraUnit.IdOf(name));
 
     [Fact]
