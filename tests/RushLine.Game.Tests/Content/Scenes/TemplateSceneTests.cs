@@ -214,4 +214,15 @@ public sealed class TemplateSceneTests : IDisposable
         Assert.InRange(high, low + 0.05f, 1.8f);
         Assert.True(wander < 1.2f, $"wandered {wander}");
     }
+
+    [Fact]
+    public void The_player_bot_plays_level_after_level_through_the_pointer()
+    {
+        host.InputSource = new RushLine.Game.Bot.PlayerBot();
+        Start();
+        host.Run(35 * 20);
+        Assert.True(PlayerStatistics.Level >= 5, $"level {PlayerStatistics.Level}");
+        Assert.Equal(Enumerable.Range(0, started.Count), started);
+        Assert.Equal(PlayerStatistics.MaxKeys, PlayerStatistics.Keys);
+    }
 }
