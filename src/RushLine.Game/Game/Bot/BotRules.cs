@@ -9,6 +9,9 @@ public static class BotRules
     public static List<IBotRule> Default(BotSettings settings) =>
     [
         new Content.Scenes.Template.TemplateBotRule(),
+        new LiftRule(),
+        new GaugeRule(settings),
+        new FlightSteerRule(settings),
         new PassRule(settings),
         new SteerRule(settings),
     ];
