@@ -52,9 +52,7 @@ public static class MainScene
         root.BallThrowingState = Controller<BallThrowing>(game, "Throw");
         root.BallFlyingState = Controller<BallFlying>(game, "Flight");
         root.EndGameState = Controller<EndGame>(game, "End");
-        root.EndGameState.ResultWindow = Controller<ResultWindow>(game, "Result window");
         root.EndGameState.StopBallVfxTemplate = TemplateRegistry.Get(GameTemplates.StopBallVfx);
-        root.RevivePopup = Controller<RevivePopup>(game, "Revive popup");
         root.PowerUpPopup = Controller<PowerUpPopup>(game, "Roulette");
         root.Gauge = Controller<GaugeController>(game, "Gauge");
         root.Holder = Controller<PowerUpsHolder>(game, "Power-ups row");
@@ -64,6 +62,10 @@ public static class MainScene
         root.Announcer = hud.Announcer;
         root.ForceBar = hud.ForceBar;
         root.BallTutorial = hud.BallTutorial;
+        // Over the display, in the order they can stack: the result, then the revive card above it.
+        var ui = UISettings.Instance!;
+        root.EndGameState.ResultWindow = ResultWindowBuilder.Build(canvas.Transform, ui);
+        root.RevivePopup = RevivePopupBuilder.Build(canvas.Transform, ui);
     }
 
     static void BuildStage()

@@ -19,7 +19,7 @@ using RushLine.UI;
 namespace RushLine.Tests.Game.Flow;
 
 /// <summary>
-/// A small gameplay scene "Main" around <see cref="GameRoot"/> (every controller, the stand-ins, plain
+/// A small gameplay scene "Main" around <see cref="GameRoot"/> (every controller, the real windows, plain
 /// fixture templates, settings in a temporary assets folder) and an empty "Menu", on the headless host.
 /// The carrier starts a few units short of the throw line, so a short drag of the joystick ends the run;
 /// his team-mate waits behind him, so a touch passes nothing by itself.
@@ -198,11 +198,9 @@ public sealed class FlowFixture : IDisposable
         root.BallThrowingState = Controller<BallThrowing>("Throw");
         root.BallFlyingState = Controller<BallFlying>("Flight");
         root.EndGameState = Controller<EndGame>("End");
-        root.EndGameState.ResultWindow = Controller<ResultWindow>("Result window");
         root.EndGameState.StopBallVfxTemplate = TemplateRegistry.Get("Fixture Vfx");
 
         root.Joystick = joystick;
-        root.RevivePopup = Controller<RevivePopup>("Revive popup");
         root.PowerUpPopup = Controller<PowerUpPopup>("Roulette");
         root.Gauge = Controller<GaugeController>("Gauge");
         root.Holder = Controller<PowerUpsHolder>("Power-ups row");
@@ -211,6 +209,8 @@ public sealed class FlowFixture : IDisposable
         root.Announcer = hud.Announcer;
         root.ForceBar = hud.ForceBar;
         root.BallTutorial = hud.BallTutorial;
+        root.EndGameState.ResultWindow = ResultWindowBuilder.Build(canvas.Transform, UISettings.Instance!);
+        root.RevivePopup = RevivePopupBuilder.Build(canvas.Transform, UISettings.Instance!);
     }
 
     static readonly string[] TemplateNames =
