@@ -83,7 +83,9 @@ public sealed class ResultWindow : Behaviour
         SceneObject.SetActive(true);
         win.SetActive(false);
         lose.SetActive(true);
-        skipButton.SetActive(canSkip && AdsManager.IsAdAvailable(AdType.RewardedVideo));
+        bool offered = canSkip && AdsManager.IsAdAvailable(AdType.RewardedVideo);
+        skipButton.SetActive(offered);
+        Log.Info($"Result window: loss screen, skip {(offered ? "offered" : canSkip ? "allowed but no rewarded video" : "not offered")}.");
         Play("whistle");
     }
 

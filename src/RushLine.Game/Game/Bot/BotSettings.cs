@@ -48,4 +48,11 @@ public sealed class BotSettings
 
     /// <summary>Share of the joystick's reach the finger slides to.</summary>
     public float Deflection = 0.9f;
+
+    /// <summary>Whether the bot takes the revive video when knocked down, and the skip video on a lost level.</summary>
+    public bool TakesRevive;
+    public bool TakesSkip;
+
+    /// <summary>Frames a window's button is in sight before the bot taps it (a player's look and reach).</summary>
+    public int ButtonReactionFrames = 35;
 }
