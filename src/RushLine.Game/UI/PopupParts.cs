@@ -61,23 +61,27 @@ static class PopupParts
         string? icon, Action onClick, AudioSource sounds, UISettings ui)
     {
         var rect = Rect(name, parent, new Vector2(0.5f), position, size);
-        // An invisible graphic over the whole button takes the press and is what the animations scale.
-        var hit = rect.SceneObject.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        Image("Base", rect, new Vector2(0f, -16f), size, Sprite.RoundedRectangle(size.Y * 0.32f), Darker(color));
-        Image("Face", rect, Vector2.Zero, size, Sprite.RoundedRectangle(size.Y * 0.32f), color);
-        Image("Shine", rect, new Vector2(0f, size.Y * 0.28f), new Vector2(size.X - 50f, size.Y * 0.2f), Sprite.RoundedRectangle(size.Y * 0.1f), Color.White.WithAlpha(0.25f));
+        // An invisible graphic over the whole button takes the press; the look sits apart under it, so the
+        // press and pulse animations scale what is seen and never the area that is pressed.
+        rect.SceneObject.AddComponent<Image>().Color = Color.Clear;
+        var visual = Stretched("Visual", rect);
+        var look = visual.SceneObject.AddComponent<Image>();
+        look.Color = Color.Clear;
+        look.RaycastTarget = false;
+        Image("Base", visual, new Vector2(0f, -16f), size, Sprite.RoundedRectangle(size.Y * 0.32f), Darker(color));
+        Image("Face", visual, Vector2.Zero, size, Sprite.RoundedRectangle(size.Y * 0.32f), color);
+        Image("Shine", visual, new Vector2(0f, size.Y * 0.28f), new Vector2(size.X - 50f, size.Y * 0.2f), Sprite.RoundedRectangle(size.Y * 0.1f), Color.White.WithAlpha(0.25f));
         float textShift = 0f;
         if (icon is not null)
         {
             float side = size.Y * 0.62f;
-            Image("Icon", rect, new Vector2(-size.X * 0.5f + side * 0.5f + 34f, 4f), new Vector2(side), Sprite.FromFile(icon), Color.White);
+            Image("Icon", visual, new Vector2(-size.X * 0.5f + side * 0.5f + 34f, 4f), new Vector2(side), Sprite.FromFile(icon), Color.White);
             textShift = side * 0.5f;
         }
-        Label("Caption", rect, new Vector2(textShift, 6f), new Vector2(size.X - 60f - textShift * 2f, size.Y * 0.75f), caption, size.Y * 0.48f, Color.White);
+        Label("Caption", visual, new Vector2(textShift, 6f), new Vector2(size.X - 60f - textShift * 2f, size.Y * 0.75f), caption, size.Y * 0.48f, Color.White);
 
         var button = rect.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = hit;
+        button.TargetGraphic = look;
         button.PressLook = PressLook.None;
         var press = rect.SceneObject.AddComponent<ButtonAnimation>();
         press.AnimationCurve = ui.PopupSettings.ButtonPress;

@@ -77,13 +77,14 @@ public sealed class RevivePopup : Popup
         awaitingAdvert = false;
     }
 
-    void OnRewarded()
+    /// <summary>The revive video's reward; only the first outcome of a showing counts.</summary>
+    internal void OnRewarded()
     {
         if (decided) return;
         decided = true;
         awaitingAdvert = false;
         StopCountdown();
-        GameRoot.Instance.WasRewardVideoShown = true;
+        if (GameRoot.HasInstance) GameRoot.Instance.WasRewardVideoShown = true;
         sounds?.PlayOneShot(AudioClip.Load("whistle"));
         GetContent<RevivePopupContent>()?.ReviveCallback?.Invoke();
         Close();
