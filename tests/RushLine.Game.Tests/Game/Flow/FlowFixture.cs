@@ -34,14 +34,14 @@ public sealed class FlowFixture : IDisposable
     public readonly TempAssets Assets = new();
     public readonly List<string> LoadedScenes = [];
 
-    public FlowFixture(int levelCount = 2, int minRouletteLevel = 100, float announcerTime = 0.5f, string debug = "")
+    public FlowFixture(int levelCount = 2, int minRouletteLevel = 100, float announcerTime = 0.5f, string debug = "", string ui = "")
     {
         Prefs.Store = new PreferencesStore();
         PlayerData.Instance.IsShowWinAnimation = false;
         PlayerData.Instance.ActivePowerUps = null;
         GameRoot.currentDebugLevel = null;
         RegisterTemplates();
-        WriteAssets(levelCount, minRouletteLevel, announcerTime, debug);
+        WriteAssets(levelCount, minRouletteLevel, announcerTime, debug, ui);
         Host.Register("Main", BuildMain).Register("Menu", _ => new SceneObject("Menu root"));
         SceneManager.Loaded += OnLoaded;
     }
@@ -120,7 +120,7 @@ public sealed class FlowFixture : IDisposable
 
     void OnLoaded(Scene scene) => LoadedScenes.Add(scene.Name);
 
-    void WriteAssets(int levelCount, int minRouletteLevel, float announcerTime, string debug)
+    void WriteAssets(int levelCount, int minRouletteLevel, float announcerTime, string debug, string ui)
     {
         var levelNames = Enumerable.Range(0, levelCount).Select(i => $"\"Level {i + 1}\"");
         for (int i = 0; i < levelCount; i++)
@@ -153,7 +153,7 @@ public sealed class FlowFixture : IDisposable
         Assets.Write("UISettings", "UISettings", $$"""
             "PlayerTeam": "Team 0",
             "RouletteSettings": { "MinLevel": {{minRouletteLevel}} },
-            "AnnouncerSettings": { "Time": {{announcerTime.ToString(System.Globalization.CultureInfo.InvariantCulture)}} }
+            "AnnouncerSettings": { "Time": {{announcerTime.ToString(System.Globalization.CultureInfo.InvariantCulture)}} }{{(ui.Length > 0 ? ", " + ui : "")}}
             """);
     }
 
