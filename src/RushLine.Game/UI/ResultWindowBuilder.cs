@@ -26,31 +26,31 @@ public static class ResultWindowBuilder
         window.sounds = sounds;
 
         var win = Rect("Win", root, new Vector2(0.5f), Vector2.Zero, Canvas.ReferenceResolution);
-        Image("Trophy Glow", win, new Vector2(0f, 560f), new Vector2(560f), Sprite.Glow, Gold.WithAlpha(0.7f));
-        Image("Trophy", win, new Vector2(0f, 560f), new Vector2(300f), Sprite.FromFile("icons/trophy"), Color.White);
-        Banner("Win Banner", win, new Vector2(0f, 300f), "LEVEL COMPLETE!", Green);
+        Image("Trophy Glow", win, new Vector2(0f, 440f), new Vector2(520f), Sprite.Glow, Gold.WithAlpha(0.7f));
+        Image("Trophy", win, new Vector2(0f, 440f), new Vector2(300f), Sprite.FromFile("icons/trophy"), Color.White);
+        Banner("Win Banner", win, new Vector2(0f, 190f), "LEVEL COMPLETE!", Green);
 
         // Straight under the full-screen view, so its anchored position is a canvas point for the flying score.
-        var scoreRect = Rect("Score", win, new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(800f, 200f));
+        var scoreRect = Rect("Score", win, new Vector2(0.5f), new Vector2(0f, -50f), new Vector2(800f, 200f));
         window.scoreGroup = scoreRect.SceneObject.AddComponent<CanvasGroup>();
         Image("Score Back", scoreRect, Vector2.Zero, new Vector2(720f, 190f), Sprite.RoundedRectangle(95f), Ink.WithAlpha(0.7f));
         Image("Score Coin", scoreRect, new Vector2(-250f, 0f), new Vector2(150f), Sprite.FromFile("icons/coin"), Color.White);
         window.scoreLabel = Label("Score Label", scoreRect, new Vector2(60f, 4f), new Vector2(480f, 170f), ui.WinScreenSettings.ScoreFormat, 130f, Gold);
 
-        var nextRect = Rect("Next", win, new Vector2(0.5f), new Vector2(0f, -420f), new Vector2(600f, 220f));
+        var nextRect = Rect("Next", win, new Vector2(0.5f), new Vector2(0f, -480f), new Vector2(600f, 220f));
         window.nextButtonGroup = nextRect.SceneObject.AddComponent<CanvasGroup>();
         var next = ChunkyButton("Next Button", nextRect, Vector2.Zero, new Vector2(560f, 200f), NextCaption, Green, null,
             () => GameRoot.Instance.EndGameState.WinResult(), sounds, ui);
         DrawTheEye(next, ui);
 
         var lose = Rect("Lose", root, new Vector2(0.5f), Vector2.Zero, Canvas.ReferenceResolution);
-        Image("Lose Icon", lose, new Vector2(0f, 560f), new Vector2(300f), Sprite.FromFile("icons/american-football"), Color.White);
-        Banner("Lose Banner", lose, new Vector2(0f, 300f), "TACKLED!", Red);
-        Label("Lose Line", lose, new Vector2(0f, 110f), new Vector2(900f, 110f), "THE LEVEL IS LOST", 80f, Color.White);
-        ChunkyButton("Restart Button", lose, new Vector2(0f, -250f), new Vector2(600f, 200f), RestartCaption, Orange, null,
+        Image("Lose Icon", lose, new Vector2(0f, 440f), new Vector2(300f), Sprite.FromFile("icons/american-football"), Color.White);
+        Banner("Lose Banner", lose, new Vector2(0f, 190f), "TACKLED!", Red);
+        Label("Lose Line", lose, new Vector2(0f, 20f), new Vector2(900f, 110f), "THE LEVEL IS LOST", 80f, Color.White);
+        ChunkyButton("Restart Button", lose, new Vector2(0f, -300f), new Vector2(600f, 200f), RestartCaption, Orange, null,
             () => GameRoot.Instance.Restart(), sounds, ui);
 
-        var skip = ChunkyButton("Skip Button", root, new Vector2(0f, -510f), new Vector2(600f, 200f), SkipCaption, Blue, "icons/video-camera",
+        var skip = ChunkyButton("Skip Button", root, new Vector2(0f, -560f), new Vector2(600f, 200f), SkipCaption, Blue, "icons/video-camera",
             () => GameRoot.Instance.EndGameState.SkipLevel(), sounds, ui);
         DrawTheEye(skip, ui);
 
