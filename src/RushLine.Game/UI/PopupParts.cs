@@ -104,7 +104,7 @@ static class PopupParts
     /// <summary>A caption that is a button by itself ("No thanks").</summary>
     public static Button TextButton(string name, Transform parent, Vector2 position, string caption, Action onClick, AudioSource sounds)
     {
-        var label = Label(name, parent, position, new Vector2(520f, 110f), caption, 64f, Color.White);
+        var label = Label(name, parent, position, new Vector2(520f, 120f), caption, 72f, Color.White);
         label.Font = Fonts.Body;
         label.RaycastTarget = true;
         var button = label.SceneObject.AddComponent<Button>();

@@ -22,14 +22,14 @@ public static class RevivePopupBuilder
         var panel = Rect("Revive Panel", root, new Vector2(0.5f), new Vector2(0f, 60f), new Vector2(920f, 1160f));
         Card("Card", panel, new Vector2(0f, -40f), new Vector2(880f, 1020f));
         Banner("Revive Banner", panel, new Vector2(0f, 470f), "KNOCKED DOWN!", Orange);
-        Label("Question", panel, new Vector2(0f, 300f), new Vector2(800f, 100f), "KEEP RUNNING?", 76f, Color.White);
+        var question = Label("Question", panel, new Vector2(40f, 310f), new Vector2(640f, 100f), "KEEP RUNNING?", 76f, Color.White);
+        Image("Stopwatch", question.Transform, new Vector2(-390f, 0f), new Vector2(100f), Sprite.FromFile("icons/stopwatch"), Color.White);
 
         var ring = Rect("Countdown", panel, new Vector2(0.5f), new Vector2(0f, 20f), new Vector2(400f));
         Image("Ring Track", ring, Vector2.Zero, new Vector2(400f), Sprite.Ring(0.24f), Ink.WithAlpha(0.8f));
         var fill = Image("Ring Fill", ring, Vector2.Zero, new Vector2(400f), Sprite.Ring(0.24f), Gold);
         fill.FillMethod = FillMethod.Radial360;
         fill.FillAmount = 0f;
-        Image("Stopwatch", ring, new Vector2(0f, 250f), new Vector2(110f), Sprite.FromFile("icons/stopwatch"), Color.White);
         popup.progress = fill;
         popup.secondsCounter = Label("Seconds", ring, new Vector2(0f, 6f), new Vector2(260f, 220f), "5", 200f, Color.White);
 
