@@ -27,10 +27,12 @@ public sealed class PanelPopAnimation : AnimationObjectBase
 
     public override void PlayAnimation(bool isReverse)
     {
+        // A show that interrupts a hide turns round where the window stands instead of starting over.
+        bool turning = motion is { IsActive: true };
         motion?.Kill();
         float time = isReverse ? HideTime : ShowTime;
         Group.Interactable = !isReverse;
-        if (!isReverse)
+        if (!isReverse && !turning)
         {
             Group.Alpha = 0f;
             Panel.LocalScale = new Vector3(HiddenScale);
