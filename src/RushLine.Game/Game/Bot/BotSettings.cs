@@ -49,6 +49,9 @@ public sealed class BotSettings
     /// <summary>Share of the joystick's reach the finger slides to.</summary>
     public float Deflection = 0.9f;
 
+    /// <summary>How well the bot times its taps.</summary>
+    public BotSkill Skill = BotSkill.Good;
+
     /// <summary>Whether the bot takes the revive video when knocked down, and the skip video on a lost level.</summary>
     public bool TakesRevive;
     public bool TakesSkip;
