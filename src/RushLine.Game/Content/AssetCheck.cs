@@ -22,12 +22,8 @@ public static class AssetCheck
     public static readonly Type[] AssetTypes =
     [
         typeof(GameSettings), typeof(UISettings), typeof(Leagues), typeof(League), typeof(Team), typeof(Skins),
-<<<<<<< HEAD
-        typeof(LevelsSettings), typeof(LevelData),
-        typeof(Lumo.Core.Levels.LevelsSetting), typeof(Lumo.Core.Levels.LevelsData), typeof(Lumo.Core.Levels.LevelTable),
-=======
         typeof(LevelsSettings), typeof(LevelData), typeof(AnimationCurveAsset),
->>>>>>> popups
+        typeof(Lumo.Core.Levels.LevelsSetting), typeof(Lumo.Core.Levels.LevelsData), typeof(Lumo.Core.Levels.LevelTable),
     ];
 
     /// <summary>All faults of the assets under <paramref name="store"/>; empty when everything is in order.</summary>
