@@ -17,6 +17,11 @@ public sealed record CommandLine
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public int? AtFrame { get; init; }
+    public string? Record { get; init; }
+    public string? Replay { get; init; }
+
+    /// <summary>True when --width or --height was given (the window then opens at that size, not where it was left).</summary>
+    public bool SizeGiven { get; init; }
     public Game.Bot.BotSkill BotSkill { get; init; } = Game.Bot.BotSkill.Good;
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
@@ -37,6 +42,8 @@ public sealed record CommandLine
           --at-frame N           the frame of the screenshot
           --width W --height H   window size in pixels (default 540 x 960)
           --check-assets         check every asset and template, print "assets ok" or each fault
+          --record FILE          write the run's input, frame by frame, to FILE as a replay
+          --replay FILE          play FILE's recorded run again (with or without a window)
         """;
 
     /// <summary>Parses the arguments; a fault throws <see cref="CommandLineException"/> with one readable line.</summary>
@@ -74,13 +81,19 @@ public sealed record CommandLine
                 "--bot-skill" => result with { BotSkill = Skill(Value()) },
                 "--screenshot" => result with { Screenshot = Value() },
                 "--at-frame" => result with { AtFrame = Number(1) },
-                "--width" => result with { Width = Number(64) },
-                "--height" => result with { Height = Number(64) },
+                "--width" => result with { Width = Number(64), SizeGiven = true },
+                "--height" => result with { Height = Number(64), SizeGiven = true },
+                "--record" => result with { Record = Value() },
+                "--replay" => result with { Replay = Value() },
                 _ => throw new CommandLineException($"unknown switch '{arg}' (see --help)"),
             };
         }
         if (result.Screenshot is not null && result.Headless)
             throw new CommandLineException("--screenshot needs a window; drop --headless");
+        if (result.Record is not null && result.Replay is not null)
+            throw new CommandLineException("--record and --replay do not go together");
+        if (result.Replay is not null && result.Autoplay)
+            throw new CommandLineException("--replay plays the recorded input; drop --autoplay");
         if (result.AtFrame is not null && result.Screenshot is null)
             throw new CommandLineException("--at-frame goes with --screenshot FILE");
         return result.Screenshot is not null && result.AtFrame is null ? result with { AtFrame = 1 } : result;

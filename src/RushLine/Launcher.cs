@@ -27,19 +27,22 @@ static class Launcher
         if (!Startup.Prepare(options)) return 2;
         if (!CheckScene(options, out string scene)) return 2;
         var bot = Bot(options);
+        if (!ReplaySession.TryOpen(options, scene, out var replay)) return 2;
+        var first = replay?.Player?.Replay.Frames.FirstOrDefault(f => f.Screen is not null)?.Screen;
         int code = WindowHost.Run(new WindowOptions
         {
-            InputSource = bot,
+            InputSource = (IInputSource?)replay?.Player ?? bot,
             StopWhen = bot is not null && options.Levels is int levels ? () => bot.Record.LevelsFinished >= levels : null,
-            Width = options.Width,
-            Height = options.Height,
-            Scene = scene,
-            Frames = options.Frames,
+            Width = first?.Width ?? options.Width,
+            Height = first?.Height ?? options.Height,
+            Scene = ReplaySession.SceneOf(replay, scene),
+            Frames = replay?.Player?.Replay.Frames.Count ?? options.Frames,
             ScreenshotPath = options.Screenshot,
             ScreenshotFrame = options.AtFrame ?? 1,
         });
         // The window host has told the game it quits and saved the preferences.
         if (bot is not null) Console.WriteLine($"bot: {bot.Record}");
+        if (replay is not null && code == 0) code = replay.Finish();
         Log.CloseFile();
         return code;
     }
@@ -50,9 +53,14 @@ static class Launcher
         if (!Startup.Prepare(options)) return 2;
         if (!CheckScene(options, out string scene)) return 2;
         var bot = Bot(options);
-        host.InputSource = bot;
-        host.Start(scene);
-        if (bot is not null && options.Levels is int levels)
+        if (!ReplaySession.TryOpen(options, scene, out var replay)) return 2;
+        host.InputSource = (IInputSource?)replay?.Player ?? bot;
+        host.Start(ReplaySession.SceneOf(replay, scene));
+        if (replay?.Player is { } player)
+        {
+            host.RunUntil(() => player.Finished, player.Replay.Frames.Count);
+        }
+        else if (bot is not null && options.Levels is int levels)
         {
             // A generous budget of five minutes of play a level, so a stuck run still ends.
             int budget = options.Frames ?? levels * 35 * 300;
@@ -64,8 +72,9 @@ static class Launcher
         }
         Log.Info($"ran {host.Frame} frames headless");
         if (bot is not null) Console.WriteLine($"bot: {bot.Record}");
+        int code = replay?.Finish() ?? 0;
         Startup.Finish();
-        return 0;
+        return code;
     }
 
     /// <summary>

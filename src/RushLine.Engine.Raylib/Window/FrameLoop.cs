@@ -51,6 +51,7 @@ sealed class FrameLoop
         delta = (float)(start - lastStart);
         lastStart = FrameStart = start;
         options.InputSource?.BeforeFrame();
+        if (options.InputSource is { } source) delta = source.FrameDelta(delta);
         capture = options.ScreenshotPath is not null && frame == options.ScreenshotFrame;
         EngineLoop.RunFrame(delta, draw);
         options.AfterFrame?.Invoke(frame, clock.Elapsed.TotalSeconds - start);

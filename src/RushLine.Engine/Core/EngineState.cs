@@ -38,6 +38,7 @@ sealed class EngineState
     public readonly PhysicsState Physics = new();
     public Random Random = new();
     public PreferencesStore Prefs = new();
+    public Hosting.ReplayRecorder? Recorder;
 
     /// <summary>Ends the current run and starts a fresh engine; scene loads keep counting so stale work still notices.</summary>
     internal static void Replace()

@@ -60,7 +60,7 @@ public sealed class HeadlessHost
             Core.Input.QueueKey(key, pressed: false);
         }
         InputSource?.BeforeFrame();
-        EngineLoop.RunFrame(FrameTime);
+        EngineLoop.RunFrame(InputSource?.FrameDelta(FrameTime) ?? FrameTime);
         Frame++;
     }
 

@@ -30,6 +30,18 @@ public sealed class PreferencesStore
         Load();
     }
 
+    /// <summary>Everything the store holds, in the file's own form (a replay keeps the progress it began from).</summary>
+    public byte[] Export() => PreferencesFile.Encode(values);
+
+    /// <summary>A store in memory only holding what <see cref="Export"/> gave.</summary>
+    /// <exception cref="FormatException">The bytes are not a preferences file; the message says why.</exception>
+    public static PreferencesStore Import(byte[] bytes)
+    {
+        var store = new PreferencesStore();
+        foreach (var (key, value) in PreferencesFile.Decode(bytes)) store.values[key] = value;
+        return store;
+    }
+
     public string? Folder { get; }
     public string? FilePath => Folder is null ? null : Path.Combine(Folder, FileName);
     string TempPath => FilePath + ".tmp";
