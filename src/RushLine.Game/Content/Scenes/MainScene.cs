@@ -38,6 +38,7 @@ public static class MainScene
         var joystickArea = RectTransform.Create("Joystick", canvas.RectTransform);
         joystickArea.Stretch();
         var joystick = joystickArea.SceneObject.AddComponent<Joystick>();
+        joystick.DeadZone = UISettings.Instance?.JoystickSettings.DeadZone ?? 0f;
 
         var game = new SceneObject("Game");
         var root = game.AddComponent<GameRoot>();
