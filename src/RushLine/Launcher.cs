@@ -37,6 +37,7 @@ static class Launcher
             Height = first?.Height ?? options.Height,
             Scene = ReplaySession.SceneOf(replay, scene),
             Frames = replay?.Player?.Replay.Frames.Count ?? options.Frames,
+            RestorePlacement = !options.SizeGiven && options.Screenshot is null && replay?.Player is null,
             ScreenshotPath = options.Screenshot,
             ScreenshotFrame = options.AtFrame ?? 1,
         });

@@ -24,6 +24,8 @@ static class Startup
         }
         Log.OpenFile(logs);
         Prefs.Open(folder);
+        // The player's volume and sound settings, checked as they are read.
+        Game.Desktop.DesktopSettings.Apply();
         // Changes are saved shortly after they happen, so a crash loses at most half a second of progress.
         EngineLoop.AddEndOfFrame(static () => Prefs.SaveIfDue(Time.UnscaledTime));
         return true;

@@ -33,10 +33,13 @@ public static class WindowHost
         }
         if (!Open(options)) return 1;
         SceneRenderer? renderer = null;
+        WindowKeeper? keeper = null;
         try
         {
+            // Runs for a screenshot, a replay or a bench neither take the player's window place nor change it.
+            keeper = new WindowKeeper(options.RestorePlacement);
             renderer = Start(options);
-            var loop = new FrameLoop(options, renderer);
+            var loop = new FrameLoop(options, renderer, keeper);
             while (loop.Step())
                 if (options.PaceFrames) Pace(loop.Clock, loop.FrameStart);
             return loop.ExitCode;
@@ -48,6 +51,7 @@ public static class WindowHost
         }
         finally
         {
+            if (options.RestorePlacement) keeper?.Save();
             Close(renderer);
         }
     }

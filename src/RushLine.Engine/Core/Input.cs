@@ -49,9 +49,14 @@ public static class Input
 
     /// <summary>
     /// A tap that needs no place: the pointer went down, or Space, Enter or the gamepad's main button did (the
-    /// quick-time ring and the aim gauge take any of them).
+    /// quick-time ring and the aim gauge take any of them). Nothing taps the game while it is paused.
     /// </summary>
-    public static bool TapDown => State.wentDown || State.padButtonDown || State.keysDown.Contains(Key.Space) || State.keysDown.Contains(Key.Enter);
+    public static bool TapDown => !Time.Paused && AnyTapDown;
+
+    /// <summary>Some key or the gamepad's main button went down this frame (a paused game wakes on any).</summary>
+    public static bool AnyKeyDown => State.keysDown.Count > 0 || State.padButtonDown;
+
+    static bool AnyTapDown => State.wentDown || State.padButtonDown || State.keysDown.Contains(Key.Space) || State.keysDown.Contains(Key.Enter);
 
     /// <summary>Hosts report the first gamepad once a frame (nothing when none is connected).</summary>
     public static void FeedPad(PadState pad) => State.padFed = pad;

@@ -77,6 +77,14 @@ public sealed class PreferencesStore
         MarkDirty();
     }
 
+    /// <summary>Deletes every key but <paramref name="kept"/> (a progress reset keeps the player's settings).</summary>
+    public void DeleteAllExcept(IReadOnlyCollection<string> kept)
+    {
+        int before = values.Count;
+        foreach (var key in values.Keys.Where(k => !kept.Contains(k)).ToList()) values.Remove(key);
+        if (values.Count != before) MarkDirty();
+    }
+
     object? Get(string key)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -39,6 +39,7 @@ public sealed class Joystick : Behaviour, IPointerTarget
     /// <summary>Where the keys or the gamepad steer this frame, or null when neither does.</summary>
     public static Vector2? HeldDirection()
     {
+        if (Time.Paused) return null;
         var keys = new Vector2(
             (Input.GetKey(Key.Right) || Input.GetKey(Key.D) ? 1f : 0f) - (Input.GetKey(Key.Left) || Input.GetKey(Key.A) ? 1f : 0f),
             (Input.GetKey(Key.Up) || Input.GetKey(Key.W) ? 1f : 0f) - (Input.GetKey(Key.Down) || Input.GetKey(Key.S) ? 1f : 0f));

@@ -69,6 +69,7 @@ public static class MainScene
         var ui = UISettings.Instance!;
         root.EndGameState.ResultWindow = ResultWindowBuilder.Build(canvas.Transform, ui);
         root.RevivePopup = RevivePopupBuilder.Build(canvas.Transform, ui);
+        Game.Desktop.DesktopWindowsBuilder.AddToLevel(ui);
     }
 
     static SceneObject BuildStage()

@@ -36,9 +36,11 @@ public static class MenuStandIn
         var caption = Text(canvas, "Play caption", new Vector2(0.5f, 0.35f), "PLAY", 96f);
         caption.Font = Fonts.Title;
         bool leaving = false;
+        var settings = Game.Desktop.DesktopWindowsBuilder.AddToMenu(UI.UISettings.Instance!, () => SceneManager.LoadScene(Name));
         void Play()
         {
-            if (leaving) return;
+            // The automatic start waits for a player who is busy in the settings.
+            if (leaving || settings.IsShown) return;
             leaving = true;
             SceneManager.LoadScene("Main");
         }
