@@ -58,12 +58,6 @@ static class LevelRun
         Time.TimeScale = 0f;
         for (int i = 0; i < Warmup; i++) loop.Step();
         var result = new Result { Scene = FrameSnapshot.Take(renderer) };
-        if (Environment.GetEnvironmentVariable("DIAG") is not null)
-        {
-            foreach (var g in SceneManager.FindAll<Engine.Rendering.MeshRenderer>().Where(r => r.IsActiveAndEnabled).Where(r => r.Mesh is not null).GroupBy(r => r.Mesh!.Name + " @" + (r.SceneObject.Transform.Parent?.SceneObject.Name ?? "-"))
-                .Select(g => (g.Key, Count: g.Count(), Tris: g.Sum(r => r.Mesh!.SubMeshes.Sum(m => m.TriangleCount)), Cast: g.Count(r => r.CastShadows))).OrderByDescending(x => x.Tris).Take(40))
-                Console.WriteLine($"{g.Tris,8} {g.Count,4} cast {g.Cast,4} {g.Key}");
-        }
         var bare = new BareLoop(result.Scene);
         for (int i = 0; i < Warmup; i++) bare.DrawFrame();
         // The same frame drawn every mesh at full detail with every caster in the sun's box: the renderer as it was.

@@ -13,7 +13,7 @@ namespace RushLine.Engine.Raylib.Rendering;
 sealed class GpuMeshes
 {
     /// <summary>Cells a side of each coarser level; level 0 is the mesh itself.</summary>
-    static readonly int[] levelCells = [0, 7, 4];
+    static readonly int[] levelCells = [0, 6, 3];
 
     /// <summary>Sub-meshes with fewer triangles than this are drawn as they are at every size.</summary>
     const int DetailedMesh = 300;

@@ -217,7 +217,7 @@ public sealed class SceneRenderer
     /// The detail a mesh is drawn with for its radius on screen in pixels: past these sizes the coarser
     /// copies look the same, having lost only bumps smaller than a pixel or two.
     /// </summary>
-    static int DetailLevel(float pixels) => pixels > 90f ? 0 : pixels > 35f ? 1 : 2;
+    static int DetailLevel(float pixels) => pixels > 100f ? 0 : pixels > 40f ? 1 : 2;
 
     void CountStats()
     {
