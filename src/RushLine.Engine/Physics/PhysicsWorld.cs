@@ -378,6 +378,9 @@ sealed class PhysicsWorld : IDisposable
             pb.RefreshDampingIfStepChanged();
         }
 
+        // Two substeps keep jointed ragdolls and flying bodies steady; with nothing dynamic awake (the
+        // controllers are kinematic) one does the same work at half the price.
+        world.SubstepCount = AnyDynamicAwake() ? 2 : 1;
         world.Step(dt, false);
 
         for (int i = 0; i < rigidByDepth.Count; i++)
@@ -391,6 +394,13 @@ sealed class PhysicsWorld : IDisposable
 
         Triggers.Step();
         Contacts.Deliver();
+    }
+
+    bool AnyDynamicAwake()
+    {
+        for (int i = 0; i < rigidByDepth.Count; i++)
+            if (rigidByDepth[i].IsDynamic && rigidByDepth[i].Body.IsActive) return true;
+        return false;
     }
 
     public void ReportBroken(PhysicsBody pb)
