@@ -18,11 +18,15 @@ public static class MeshLod
     /// <summary>Normals closer than this (cosine) share a vertex in a cell.</summary>
     const float SameNormal = 0.8f;
 
+    /// <summary>Corners closer than this are one point: a seam written twice rarely matches to the last bit.</summary>
+    const float Weld = 1e-4f;
+
     /// <summary>A copy of <paramref name="mesh"/> with each piece clustered on <paramref name="cells"/> cells a side (2 or more).</summary>
     public static SubMesh Simplify(SubMesh mesh, int cells)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(cells, 2);
-        var piece = Pieces(mesh, out int pieceCount);
+        var canonical = Welded(mesh);
+        var piece = Pieces(mesh, canonical, out int pieceCount);
         var min = new Vector3[pieceCount];
         var max = new Vector3[pieceCount];
         var triangles = new int[pieceCount];
@@ -48,7 +52,7 @@ public static class MeshLod
             else
             {
                 var size = Vector3.Max(max[k] - min[k], new Vector3(1e-6f));
-                var c = (p[v] - min[k]) / size * cells;
+                var c = (p[canonical[v]] - min[k]) / size * cells;
                 key = (k, Math.Min((int)c.X, cells - 1), Math.Min((int)c.Y, cells - 1), Math.Min((int)c.Z, cells - 1));
             }
             if (!cellIds.TryGetValue(key, out int id)) cellIds[key] = id = cellIds.Count;
@@ -102,8 +106,22 @@ public static class MeshLod
         return new SubMesh([.. positions], [.. normals], [.. uvs], [.. indices]);
     }
 
+    /// <summary>For each vertex, the first vertex standing at the same place (within the weld distance).</summary>
+    static int[] Welded(SubMesh mesh)
+    {
+        var first = new Dictionary<(int, int, int), int>();
+        var canonical = new int[mesh.VertexCount];
+        for (int v = 0; v < canonical.Length; v++)
+        {
+            var q = mesh.Positions[v] / Weld;
+            var key = ((int)MathF.Round(q.X), (int)MathF.Round(q.Y), (int)MathF.Round(q.Z));
+            canonical[v] = first.TryAdd(key, v) ? v : first[key];
+        }
+        return canonical;
+    }
+
     /// <summary>Which piece each vertex belongs to: vertices joined by triangles or standing at the same place.</summary>
-    static int[] Pieces(SubMesh mesh, out int count)
+    static int[] Pieces(SubMesh mesh, int[] canonical, out int count)
     {
         var parent = new int[mesh.VertexCount];
         for (int i = 0; i < parent.Length; i++) parent[i] = i;
@@ -120,9 +138,7 @@ public static class MeshLod
             Join(idx[t], idx[t + 2]);
         }
         // Seams: the same point written twice with different normals or texture coordinates.
-        var first = new Dictionary<Vector3, int>();
-        for (int v = 0; v < mesh.VertexCount; v++)
-            if (!first.TryAdd(mesh.Positions[v], v)) Join(v, first[mesh.Positions[v]]);
+        for (int v = 0; v < mesh.VertexCount; v++) Join(v, canonical[v]);
         var ids = new Dictionary<int, int>();
         var piece = new int[mesh.VertexCount];
         for (int v = 0; v < piece.Length; v++)
