@@ -3,12 +3,20 @@ using RushLine.WindowBench;
 // Our window's frame on a real late level against a bare Raylib-cs loop drawing the same draw lists.
 // Run under a display (Xvfb is fine), with software GL for figures comparable to the README's:
 //   LIBGL_ALWAYS_SOFTWARE=1 dotnet run -c Release --project bench/RushLine.WindowBench [frames] [frame to freeze at] [folder for screenshots]
+//   ... RushLine.WindowBench start [pairs]   times start-up as whole processes against bare peers
+if (args is ["bare-window"]) return StartupRun.BareWindow();
+if (args is ["noop"]) return 0;
 int frames = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 400;
 int at = args.Length > 1 && int.TryParse(args[1], out int f) && f > 0 ? f : 60;
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
 {
     Console.Error.WriteLine("RushLine.WindowBench: no DISPLAY; start Xvfb (Xvfb :99 &; export DISPLAY=:99)");
     return 1;
+}
+if (args.Length > 0 && args[0] == "start")
+{
+    StartupRun.Measure(args.Length > 1 && int.TryParse(args[1], out int pairs) && pairs > 0 ? pairs : 10);
+    return 0;
 }
 RushLine.Engine.Diagnostics.Log.ToConsole = false;
 var r = LevelRun.Measure(frames, at, args.Length > 2 ? args[2] : null);

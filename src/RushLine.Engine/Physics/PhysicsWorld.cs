@@ -380,7 +380,8 @@ sealed class PhysicsWorld : IDisposable
 
         // Two substeps keep jointed ragdolls and flying bodies steady; with nothing dynamic awake (the
         // controllers are kinematic) one does the same work at half the price.
-        world.SubstepCount = AnyDynamicAwake() ? 2 : 1;
+        int substeps = AnyDynamicAwake() ? 2 : 1;
+        if (world.SubstepCount != substeps) world.SubstepCount = substeps;
         world.Step(dt, false);
 
         for (int i = 0; i < rigidByDepth.Count; i++)
