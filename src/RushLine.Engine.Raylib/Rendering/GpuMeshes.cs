@@ -60,6 +60,14 @@ sealed class GpuMeshes
         sub.Uvs.AsSpan().CopyTo(new Span<Vector2>(mesh.TexCoords, sub.VertexCount));
         sub.Indices.AsSpan().CopyTo(new Span<ushort>(mesh.Indices, sub.Indices.Length));
         Raylib_cs.Raylib.UploadMesh(ref mesh, false);
+        // The GL has its own copy now, and the engine keeps the source: a third one in raylib's memory
+        // would only cost tens of megabytes at a full stadium. Unloading frees null pointers safely.
+        Raylib_cs.Raylib.MemFree(mesh.Vertices);
+        Raylib_cs.Raylib.MemFree(mesh.Normals);
+        Raylib_cs.Raylib.MemFree(mesh.TexCoords);
+        Raylib_cs.Raylib.MemFree(mesh.Indices);
+        mesh.Vertices = mesh.Normals = mesh.TexCoords = null;
+        mesh.Indices = null;
         return mesh;
     }
 
