@@ -8,6 +8,9 @@ public static class BotRules
 {
     public static List<IBotRule> Default(BotSettings settings) =>
     [
+        new LiftRule(),
+        new GaugeRule(settings),
+        new FlightSteerRule(settings),
         new PassRule(settings),
         new SteerRule(settings),
     ];
