@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using RushLine.Content.Scenes;
-using RushLine.Core.Util;
 using RushLine.Engine.Core;
 using RushLine.Engine.Hosting;
 using RushLine.Engine.Physics;
@@ -30,10 +29,10 @@ static class LevelBench
     {
         int levels = args.Length > 0 ? int.Parse(args[0]) : 10;
         int first = args.Length > 1 ? int.Parse(args[1]) : 1;
+        var host = new HeadlessHost();
+        GameRandom.Seed(1);
         Prefs.Store = new PreferencesStore();
         Prefs.SetInt("Level", first - 1);
-        ListExtensions.Random = new Random(1);
-        var host = new HeadlessHost();
         host.Register(MainScene.Name, MainScene.Build).Register(MenuStandIn.Name, MenuStandIn.Build);
         var bot = new PlayerBot();
         var input = new TimedInput(bot);

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using RushLine.Core.Util;
 using RushLine.Engine.Core;
 using RushLine.Engine.Raylib.Rendering;
 using RushLine.Engine.Raylib.Window;
@@ -39,7 +38,7 @@ static class LevelRun
     {
         Prefs.Store = new PreferencesStore();
         Prefs.SetInt("Level", Level - 1);
-        ListExtensions.Random = new Random(1);
+        GameRandom.Seed(1);
         App.Scenes.RegisterAll();
         SceneManager.Register(BenchScene.Name, BenchScene.Build);
         var input = new FrozenInput(new PlayerBot());
