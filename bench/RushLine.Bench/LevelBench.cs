@@ -37,11 +37,19 @@ static class LevelBench
         var bot = new PlayerBot();
         var input = new TimedInput(bot);
         host.InputSource = input;
-        var physics = new PhaseClock(FramePhase.FixedStep);
-        var animation = new PhaseClock(FramePhase.Animation);
+        // The animators are advanced right after the tweens' systems and before the animation phase's.
+        var animation = new PhaseClock(FramePhase.Tweens, FramePhase.Animation);
         host.Start(MainScene.Name);
-        _ = PhysicsWorld.Current;
-        physics.Close();
+        PhysicsWorld? world = null;
+        long physicsSeen = 0;
+        long PhysicsTicks()
+        {
+            // A scene load makes a new world: count on from its own start.
+            if (PhysicsWorld.Existing != world) { world = PhysicsWorld.Existing; physicsSeen = 0; }
+            long delta = (world?.StepTicks ?? 0) - physicsSeen;
+            physicsSeen = world?.StepTicks ?? 0;
+            return delta;
+        }
 
         using var ticks = Environment.GetEnvironmentVariable("TICKS") is null ? null : new AllocTicks();
         var byLevel = new SortedDictionary<int, Tally>();
@@ -54,17 +62,16 @@ static class LevelBench
             int level = PlayerData.Instance.CurrentLevel + 1;
             if (!byLevel.TryGetValue(level, out var tally)) byLevel[level] = tally = new Tally();
             long before = GC.GetAllocatedBytesForCurrentThread();
-            long bot0 = input.Ticks, phys0 = physics.Ticks, anim0 = animation.Ticks;
+            PhysicsTicks();
+            long bot0 = input.Ticks, anim0 = animation.Ticks;
             long start = Stopwatch.GetTimestamp();
             host.Step();
             long whole = Stopwatch.GetTimestamp() - start;
-            // The animators' system joins the frame with the first animator, when the level is built.
-            if (host.Frame == 3) animation.Close();
             long botTicks = input.Ticks - bot0;
             tally.Frames++;
             tally.Bot += botTicks;
             tally.Game += whole - botTicks;
-            tally.Physics += physics.Ticks - phys0;
+            tally.Physics += PhysicsTicks();
             tally.Animation += animation.Ticks - anim0;
             tally.FrameUs.Add((whole - botTicks) * 1e6 / Stopwatch.Frequency);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -3,25 +3,16 @@ using RushLine.Engine.Core;
 
 namespace RushLine.Bench;
 
-/// <summary>
-/// Times one phase of the frame: its start mark is added as a system before the engine's own system of
-/// that phase exists, its end mark after, so the two bracket it.
-/// </summary>
+/// <summary>Times what runs between the systems of two phases of the frame (the engine's own work in the second).</summary>
 sealed class PhaseClock
 {
-    readonly FramePhase phase;
     long began;
 
-    public PhaseClock(FramePhase phase)
+    public PhaseClock(FramePhase after, FramePhase until)
     {
-        this.phase = phase;
-        EngineLoop.AddSystem(phase, () => began = Stopwatch.GetTimestamp());
+        EngineLoop.AddSystem(after, () => began = Stopwatch.GetTimestamp());
+        EngineLoop.AddSystem(until, () => Ticks += Stopwatch.GetTimestamp() - began);
     }
 
-    public long Ticks { get; set; }
-
-    /// <summary>Call once the engine's system of the phase is in place.</summary>
-    public void Close() => EngineLoop.AddSystem(phase, end ??= () => Ticks += Stopwatch.GetTimestamp() - began);
-
-    Action? end;
+    public long Ticks { get; private set; }
 }

@@ -352,9 +352,19 @@ sealed class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>Stopwatch ticks spent in this world's steps, for the benchmarks' share of physics in a frame.</summary>
+    internal long StepTicks { get; private set; }
+
     public void Step(float dt)
     {
         if (dt <= 0f) return;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        try { StepOnce(dt); }
+        finally { StepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start; }
+    }
+
+    void StepOnce(float dt)
+    {
         TryBuildJoints();
         for (int i = 0; i < bodies.Count; i++)
         {
