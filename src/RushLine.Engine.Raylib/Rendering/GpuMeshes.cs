@@ -8,7 +8,7 @@ namespace RushLine.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Uploads each engine mesh once, one raylib mesh per sub-mesh; empty sub-meshes stay empty. A detailed
-/// mesh also gets coarser copies for when it is drawn small (see <see cref="DetailLevels"/>).
+/// mesh also gets coarser copies (made on first use) for when it is drawn small.
 /// </summary>
 sealed class GpuMeshes
 {
@@ -19,8 +19,6 @@ sealed class GpuMeshes
     const int DetailedMesh = 300;
 
     readonly Dictionary<EngineMesh, Mesh[][]> uploaded = new(ReferenceEqualityComparer.Instance);
-
-    public static int DetailLevels => levelCells.Length;
 
     /// <summary>The sub-meshes of <paramref name="mesh"/> at a level of detail (0 the finest).</summary>
     public Mesh[] Get(EngineMesh mesh, int level = 0)

@@ -11,5 +11,4 @@ public sealed record RenderSettings
 
     /// <summary>Leave out of the shadow pass what casts no shadow into the view.</summary>
     public bool CullShadowCasters { get; init; } = true;
-
 }

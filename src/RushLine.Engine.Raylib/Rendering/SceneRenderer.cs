@@ -202,7 +202,8 @@ public sealed class SceneRenderer
 
     /// <summary>
     /// Whether the shadow of a sphere out of view can fall into the view: the sphere swept along the light
-    /// down to the ground (or a body's length, for what stands below it), taken as one bigger sphere.
+    /// down to the ground (at most 50 units), wrapped in one bigger sphere. Stands, trees and houses beside
+    /// the view fail it and stay out of the shadow pass.
     /// </summary>
     static bool ShadowReaches(in Frustum view, Vector3 centre, float radius, Vector3 light)
     {
