@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using RushLine.Engine.Core;
@@ -8,7 +7,7 @@ namespace RushLine.Engine.Analytics;
 
 /// <summary>
 /// Our analytics service: progression and design events, and the game's own event records, each written
-/// as one JSON line (a monotonic timestamp, the session id, the event) to the events file in the data
+/// as one JSON line (a monotonic timestamp on the game's real clock, the session id, the event) to the events file in the data
 /// folder, plus the remote configuration read from the data folder. Without <see cref="Open"/> (tests) the
 /// lines are only kept in memory. Its notifications arrive on the main thread.
 /// </summary>
@@ -19,7 +18,6 @@ public static class AnalyticsService
     static readonly Action tick = Tick;
     static EventLog? file;
     static RemoteConfig remoteConfig = RemoteConfig.Empty;
-    static Stopwatch clock = Stopwatch.StartNew();
     static bool updatePending, faultReported;
     static long sequence;
 
@@ -57,7 +55,6 @@ public static class AnalyticsService
         OnRemoteConfigsUpdated = null;
         SessionId = NewSessionId();
         sequence = 0;
-        clock = Stopwatch.StartNew();
     }
 
     /// <summary>Starts the service: the remote configuration is read now and announced in the next frame.</summary>
@@ -110,7 +107,8 @@ public static class AnalyticsService
         using (var w = new Utf8JsonWriter(buffer))
         {
             w.WriteStartObject();
-            w.WriteNumber("t", Math.Round(clock.Elapsed.TotalSeconds, 3));
+            // The game's real clock: it never runs backwards, and in a headless run it is the run's own time.
+            w.WriteNumber("t", Math.Round(Time.UnscaledTime, 3));
             w.WriteString("session", SessionId);
             w.WriteNumber("seq", ++sequence);
             w.WriteString("utc", DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture));

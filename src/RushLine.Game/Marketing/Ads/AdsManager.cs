@@ -32,6 +32,9 @@ public static partial class AdsManager
     public static event Action? OnAdAvailabilityChanged;
     public static event Action<object?, string>? OnShouldGiveReward;
 
+    /// <summary>A show was asked for: handler, kind, placement, and whether an advert could be shown (for the advert events).</summary>
+    public static event Action<object?, AdType, string?, bool>? OnAdRequested;
+
     /// <summary>True once <see cref="Initialize"/> has run and until <see cref="Deinitialize"/>.</summary>
     public static bool IsInitialized => initialized;
 
@@ -104,7 +107,9 @@ public static partial class AdsManager
             Log.Info($"{request}: adverts are not set up, not shown.");
             return;
         }
-        if (!IsAdAvailable(adType))
+        bool available = IsAdAvailable(adType);
+        OnAdRequested?.Invoke(handler, adType, placement, available);
+        if (!available)
         {
             Log.Info($"{request}: not available, loading one.");
             adsImplementation!.LoadMediatorAds(adType);
@@ -161,6 +166,7 @@ public static partial class AdsManager
         OnAdShowed = OnAdHided = OnAdFailed = null;
         OnAdAvailabilityChanged = null;
         OnShouldGiveReward = null;
+        OnAdRequested = null;
     }
 
     static bool IsReady()
