@@ -15,6 +15,7 @@ public sealed class AdUnit(string id, AdFormat format)
     /// <summary>True once per request in the given share of requests.</summary>
     internal static bool Draw(ref float credit, float share)
     {
+        if (share <= 0f) return false;
         credit += share;
         if (credit < 1f) return false;
         credit -= 1f;

@@ -1,4 +1,5 @@
 using Module.MarketingSDK;
+using RushLine.Engine.Ads;
 using RushLine.Engine.Analytics;
 using RushLine.Engine.Core;
 using RushLine.Engine.Hosting;
@@ -22,6 +23,7 @@ public class AdsFixture : IDisposable
     {
         AdsManager.Reset();
         AnalyticsService.Close();
+        AdNetwork.Current = null;
         Platform.Reachability = NetworkReachability.ReachableViaLocalArea;
     }
 }
