@@ -42,7 +42,7 @@ public sealed partial class AdNetwork
     public AdFormatCallbacks Rewarded { get; } = new();
     public AdFormatCallbacks Banner { get; } = new();
 
-    /// <summary>Raised once the network has started: success, and the consent dialog's state.</summary>
+    /// <summary>Raised once the network has started: success, and the consent dialog's state (there is no consent flow here).</summary>
     public event Action<bool, string>? OnSdkInitialized;
 
     public bool IsInitialized { get; private set; }
@@ -63,12 +63,17 @@ public sealed partial class AdNetwork
         Schedule(Settings.InitializeSeconds, () =>
         {
             initializing = false;
-            bool ok = !string.IsNullOrWhiteSpace(sdkKey);
-            if (!ok) Log.Error("the advert network was started without an SDK key (assets/settings/AdNetwork.json, SdkKey): no adverts");
-            IsInitialized = ok;
-            OnSdkInitialized?.Invoke(ok, "NotApplicable");
+            if (string.IsNullOrWhiteSpace(sdkKey))
+            {
+                // Without an account the network never answers, as a real one would not.
+                Log.Error("the advert network was started without an SDK key (assets/settings/AdNetwork.json, SdkKey): no adverts");
+                loadsBeforeStart.Clear();
+                return;
+            }
+            IsInitialized = true;
+            OnSdkInitialized?.Invoke(true, "NotApplicable");
             // Loads asked for while starting go out now, as a real SDK queues them.
-            if (ok) foreach (var unit in loadsBeforeStart) Load(unit);
+            foreach (var unit in loadsBeforeStart) Load(unit);
             loadsBeforeStart.Clear();
         });
     }

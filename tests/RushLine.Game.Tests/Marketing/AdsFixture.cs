@@ -17,6 +17,8 @@ public class AdsFixture : IDisposable
         Prefs.Store = new PreferencesStore();
         AnalyticsService.Close();
         AdsManager.Reset();
+        // Behaviours wake and tick only inside a playing scene.
+        Host.Register("Adverts", _ => { }).Start("Adverts");
     }
 
     public virtual void Dispose()
