@@ -16,7 +16,7 @@ public sealed class EventLog : IDisposable
     readonly string folder;
     readonly BlockingCollection<string> queue = new();
     readonly Thread writer;
-    long maxBytes;
+    readonly long maxBytes;
     volatile string? fault;
 
     public EventLog(string folder, long maxBytes = MaxBytes)
@@ -50,6 +50,7 @@ public sealed class EventLog : IDisposable
     void Write()
     {
         StreamWriter? stream = null;
+        long length = 0;
         try
         {
             foreach (string line in queue.GetConsumingEnumerable())
@@ -57,10 +58,15 @@ public sealed class EventLog : IDisposable
                 if (fault is not null) continue;
                 try
                 {
-                    stream ??= Open();
+                    if (stream is null)
+                    {
+                        stream = Open();
+                        length = stream.BaseStream.Length;
+                    }
                     stream.WriteLine(line);
+                    length += System.Text.Encoding.UTF8.GetByteCount(line) + 1;
                     if (queue.Count == 0) stream.Flush();
-                    if (stream.BaseStream.Length > maxBytes)
+                    if (length > maxBytes)
                     {
                         stream.Dispose();
                         stream = null;
