@@ -12,6 +12,8 @@ namespace Lumo.Analytics;
 public static class AdEvents
 {
     static readonly Dictionary<AdsKind, string> placements = [];
+    // Kinds asked to show and not yet shown: a failure then is a show that failed, not a load.
+    static readonly HashSet<AdsKind> awaitingShow = [];
     static bool rewarded;
 
     /// <summary>Listens to the ads manager; calling it again changes nothing.</summary>
@@ -44,20 +46,25 @@ public static class AdEvents
     {
         if (KindOf(kind) is not { } type) return;
         // Only a request that shows an advert names the advert that follows.
-        if (available) placements[kind] = placement ?? "none";
+        if (available)
+        {
+            placements[kind] = placement ?? "none";
+            awaitingShow.Add(kind);
+        }
         EventsManager.Instance.VideoAdsAvailable(type, placement ?? "none", available ? AdResult.success : AdResult.not_available, Online);
     }
 
     static void Showed(object? handler, AdsKind kind)
     {
         if (KindOf(kind) is not { } type) return;
+        awaitingShow.Remove(kind);
         rewarded = false;
         EventsManager.Instance.VideoAdsStarted(type, PlacementOf(kind), AdResult.success, Online);
     }
 
     static void Failed(object? handler, AdsKind kind)
     {
-        if (KindOf(kind) is not { } type) return;
+        if (KindOf(kind) is not { } type || !awaitingShow.Remove(kind)) return;
         EventsManager.Instance.VideoAdsStarted(type, PlacementOf(kind), AdResult.not_available, Online);
     }
 
