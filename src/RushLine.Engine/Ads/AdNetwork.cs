@@ -123,7 +123,7 @@ public sealed partial class AdNetwork
         {
             if (unit.State != AdUnitState.Loading) return;
             AdErrorCode? error = !Reachable ? AdErrorCode.NoNetwork
-                : format.Choice == AdChoice.None || !AdUnit.Draw(ref unit.fillCredit, format.Fill) ? AdErrorCode.NoFill
+                : format.Choice == AdChoice.None || !unit.fills.Draw(format.Fill) ? AdErrorCode.NoFill
                 : null;
             if (error is { } code)
             {

@@ -45,10 +45,16 @@ public static class PointerEvents
     internal static void Tick()
     {
         if (pressed is Behaviour held && (!held.IsAlive() || !held.IsActiveAndEnabled)) pressed = null;
-        // A full-screen advert lies over everything and takes the pointer; a press under way is dropped, not clicked.
+        // A full-screen advert lies over everything and takes the pointer: a press under way ends there, as a
+        // release away from its target (no click), so a held joystick lets go.
         if (Ads.AdNetwork.Current?.Card is not null)
         {
-            pressed = null;
+            if (pressed is { } cut)
+            {
+                pressed = null;
+                var at = Input.PointerPosition;
+                cut.PointerReleased(new PointerEvent(Canvas.ScreenToCanvasPoint(at), at), false);
+            }
             return;
         }
         if (!Input.PointerDown && !Input.PointerHeld && !Input.PointerUp) return;
