@@ -22,9 +22,14 @@ public sealed record CommandLine
 
     /// <summary>True when --width or --height was given (the window then opens at that size, not where it was left).</summary>
     public bool SizeGiven { get; init; }
+    public string? Ads { get; init; }
+    public bool Offline { get; init; }
+    public int? Events { get; init; }
     public Game.Bot.BotSkill BotSkill { get; init; } = Game.Bot.BotSkill.Good;
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
+    public bool Multisampling { get; init; } = true;
+    public int ShadowMapSize { get; init; } = 2048;
 
     public const string Usage = """
         Usage: RushLine [switches]
@@ -41,10 +46,27 @@ public sealed record CommandLine
           --screenshot FILE      write a PNG of the window at --at-frame N and exit
           --at-frame N           the frame of the screenshot
           --width W --height H   window size in pixels (default 540 x 960)
+          --no-msaa              draw without 4x multisampling (faster on a slow machine)
+          --shadow-map N         side of the shadow map in texels, 256 to 8192 (default 2048)
           --check-assets         check every asset and template, print "assets ok" or each fault
           --record FILE          write the run's input, frame by frame, to FILE as a replay
           --replay FILE          play FILE's recorded run again (with or without a window)
+          --ads K=V,...          change the local advert network for this run, for example
+                                 fill=0.5,rewarded=skip (fill, latency, fail, countdown; interstitial=
+                                 and rewarded= watch, skip, fail or none)
+          --offline              run as if the network could not be reached: no adverts
+          --events [N]           list the last N (default 20) analytics events of the data folder and exit
         """;
+
+    public const int DefaultEvents = 20;
+
+    /// <summary>Checks the --ads changes on scratch settings, so a mistake is reported before anything starts.</summary>
+    static string AdsValue(string value)
+    {
+        if (Engine.Ads.AdNetworkOverrides.Apply(new Engine.Ads.AdNetworkSettings(), value) is { } problem)
+            throw new CommandLineException($"--ads: {problem}");
+        return value;
+    }
 
     /// <summary>Parses the arguments; a fault throws <see cref="CommandLineException"/> with one readable line.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -73,6 +95,9 @@ public sealed record CommandLine
                 "--headless" => result with { Headless = true },
                 "--autoplay" => result with { Autoplay = true },
                 "--check-assets" => result with { CheckAssets = true },
+                "--ads" => result with { Ads = AdsValue(Value()) },
+                "--offline" => result with { Offline = true },
+                "--events" => result with { Events = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? Number(1) : DefaultEvents },
                 "--data-dir" => result with { DataDir = Value() },
                 "--scene" => result with { Scene = Value() },
                 "--seed" => result with { Seed = Number(int.MinValue) },
@@ -85,6 +110,8 @@ public sealed record CommandLine
                 "--height" => result with { Height = Number(64), SizeGiven = true },
                 "--record" => result with { Record = Value() },
                 "--replay" => result with { Replay = Value() },
+                "--no-msaa" => result with { Multisampling = false },
+                "--shadow-map" => result with { ShadowMapSize = Number(256) },
                 _ => throw new CommandLineException($"unknown switch '{arg}' (see --help)"),
             };
         }
@@ -94,6 +121,8 @@ public sealed record CommandLine
             throw new CommandLineException("--record and --replay do not go together");
         if (result.Replay is not null && result.Autoplay)
             throw new CommandLineException("--replay plays the recorded input; drop --autoplay");
+        if (result.ShadowMapSize > 8192)
+            throw new CommandLineException($"--shadow-map: '{result.ShadowMapSize}' is more than 8192 texels");
         if (result.AtFrame is not null && result.Screenshot is null)
             throw new CommandLineException("--at-frame goes with --screenshot FILE");
         return result.Screenshot is not null && result.AtFrame is null ? result with { AtFrame = 1 } : result;

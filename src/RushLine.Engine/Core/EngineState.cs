@@ -37,6 +37,7 @@ sealed class EngineState
     public readonly RenderLists Render = new();
     public readonly PhysicsState Physics = new();
     public Random Random = new();
+    public Ads.AdNetwork? AdNetwork;
     public PreferencesStore Prefs = new();
     public Hosting.ReplayRecorder? Recorder;
 

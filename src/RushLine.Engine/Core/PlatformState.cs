@@ -9,4 +9,5 @@ sealed class PlatformState
     internal int width = 540, height = 960;
     internal bool fullScreen, escapeQuits = true, quitRequested;
     internal bool? fullScreenRequest;
+    internal float bottomInset;
 }
