@@ -18,6 +18,8 @@ public static class MenuStandIn
 
     public static void Build(Scene scene)
     {
+        // The settings window's buttons read the interface settings, whose team icons need the sprite files.
+        GameContent.Load();
         MarketingObjects.Build();
         var canvas = Canvas.Create("Menu");
         var background = RectTransform.Create("Background", canvas.RectTransform);
