@@ -25,7 +25,7 @@ public sealed class SettingsWindow : Popup
     /// <summary>Runs after a progress reset (the menu reloads itself to show the fresh start).</summary>
     public Action? ProgressReset;
 
-    [NonSerialized] bool fullScreenShown;
+    [NonSerialized] bool fullScreenShown, escapeQuitBefore;
 
     public void Open()
     {
@@ -71,12 +71,24 @@ public sealed class SettingsWindow : Popup
 
     protected override void Update()
     {
+        // In the menu Esc quits; while the settings are up it only closes them (in a level the pause takes it).
+        if (escapeQuitBefore && Input.GetKeyDown(Key.Escape))
+        {
+            Close();
+            return;
+        }
         // F11 can change the full screen while the window is up; a request the host has not met yet is shown as asked.
         if (Platform.PendingFullScreen is null && fullScreenShown != Platform.IsFullScreen)
         {
             fullScreenShown = Platform.IsFullScreen;
             Refresh();
         }
+    }
+
+    protected override void OnDestroy()
+    {
+        // Left with the scene while up (a progress reset reloads the menu): Esc goes back to what it was.
+        if (escapeQuitBefore) Platform.EscapeQuits = true;
     }
 
     void Refresh()
@@ -90,10 +102,17 @@ public sealed class SettingsWindow : Popup
 
     protected override void ShowBefore()
     {
+        escapeQuitBefore = Platform.EscapeQuits;
+        Platform.EscapeQuits = false;
         fullScreenShown = Platform.IsFullScreen;
         Confirmation.SetActive(false);
         Refresh();
     }
 
-    protected override bool CloseBefore() => true;
+    protected override bool CloseBefore()
+    {
+        Platform.EscapeQuits = escapeQuitBefore;
+        escapeQuitBefore = false;
+        return true;
+    }
 }
