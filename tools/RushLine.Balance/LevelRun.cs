@@ -1,5 +1,6 @@
 using RushLine.Content.Scenes;
 using RushLine.Engine.Core;
+using RushLine.Engine.Diagnostics;
 using RushLine.Engine.Hosting;
 using RushLine.Engine.Storage;
 using RushLine.Game.Bot;
@@ -12,7 +13,8 @@ namespace RushLine.Balance;
 
 /// <summary>
 /// Plays one attempt at a level from a fresh start, headless, with the player bot, and reads off what happened:
-/// a level is won once the final throw is under way; a quick-time event is won when the run goes on after it.
+/// a level is won once the final throw is under way; a quick-time event is won or lost as its controller
+/// writes in the log ("...QteController: tap at 0.412, success", or a failure).
 /// </summary>
 static class LevelRun
 {
@@ -37,20 +39,25 @@ static class LevelRun
         State? last = null;
         int quickTimes = 0, quickTimesWon = 0;
         bool threw = false;
+        void Heard(LogLine line)
+        {
+            if (!line.Message.Contains("QteController: ", StringComparison.Ordinal)) return;
+            bool won = line.Message.EndsWith(", success", StringComparison.Ordinal);
+            if (!won && !line.Message.EndsWith("failure", StringComparison.Ordinal)) return;
+            quickTimes++;
+            if (won) quickTimesWon++;
+        }
+        Log.Written += Heard;
         host.RunUntil(() =>
         {
             if (!GameRoot.HasInstance) return true;
             var state = GameRoot.Instance.CurrentState;
             if (state == last) return false;
-            if (last == State.QTE)
-            {
-                quickTimes++;
-                if (state is State.Running or State.PlayerSwitching or State.BallThrowing) quickTimesWon++;
-            }
             threw |= state == State.BallThrowing;
             last = state;
             return state is State.EndGame or State.Restart;
         }, FrameBudget);
+        Log.Written -= Heard;
 
         double seconds = Time.UnscaledTime;
         // The landing's points fly in after a short wait: let them be counted before reading the score.

@@ -16,8 +16,8 @@ catch (ArgumentException e)
 
 if (options.Jobs is { } jobs)
 {
+    // The log stays in memory only: the quick-time events' outcomes are read from it.
     Log.ToConsole = false;
-    Log.MinimumLevel = LogLevel.Warning;
     foreach (var job in jobs.Split(',', StringSplitOptions.RemoveEmptyEntries))
     {
         var lr = job.Split(':');
