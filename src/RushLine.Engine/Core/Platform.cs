@@ -22,6 +22,11 @@ public static class Platform
 
     public static bool HasFocus { get; private set; } = true;
 
+    /// <summary>Pixels along the bottom of the window covered by the platform's own strip (a banner advert); the UI keeps clear of them.</summary>
+    public static float BottomInset { get; private set; }
+
+    public static void SetBottomInset(float pixels) => BottomInset = Math.Clamp(pixels, 0f, ScreenHeight * 0.5f);
+
     /// <summary>Hosts report the drawable size whenever it may have changed.</summary>
     public static void SetScreenSize(int width, int height)
     {
@@ -44,5 +49,6 @@ public static class Platform
         ScreenWidth = 540;
         ScreenHeight = 960;
         HasFocus = true;
+        BottomInset = 0f;
     }
 }

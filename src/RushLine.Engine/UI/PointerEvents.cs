@@ -45,6 +45,12 @@ public static class PointerEvents
     internal static void Tick()
     {
         if (pressed is Behaviour held && (!held.IsAlive() || !held.IsActiveAndEnabled)) pressed = null;
+        // A full-screen advert lies over everything and takes the pointer; a press under way is dropped, not clicked.
+        if (Ads.AdNetwork.Current?.Card is not null)
+        {
+            pressed = null;
+            return;
+        }
         if (!Input.PointerDown && !Input.PointerHeld && !Input.PointerUp) return;
 
         var screen = Input.PointerPosition;

@@ -8,6 +8,7 @@ public static class BotRules
 {
     public static List<IBotRule> Default(BotSettings settings) =>
     [
+        new AdCardRule(),
         new WindowButtonsRule(settings),
         new LiftRule(),
         new GaugeRule(settings),
