@@ -24,7 +24,7 @@ static class CoinsBench
         Prefs.Store = new PreferencesStore();
         ListExtensions.Random = new Random(1);
         var host = new HeadlessHost();
-        host.Register(MainScene.Name, MainScene.Build).Register(MenuStandIn.Name, MenuStandIn.Build);
+        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
         var bot = new PlayerBot(new BotSettings { TakesRevive = args.Contains("revive"), TakesSkip = args.Contains("skip") });
         host.InputSource = bot;
         host.Start(MainScene.Name);

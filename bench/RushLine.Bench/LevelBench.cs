@@ -21,7 +21,7 @@ static class LevelBench
         Prefs.Store = new PreferencesStore();
         ListExtensions.Random = new Random(1);
         var host = new HeadlessHost();
-        host.Register(MainScene.Name, MainScene.Build).Register(MenuStandIn.Name, MenuStandIn.Build);
+        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
         var bot = new PlayerBot();
         host.InputSource = bot;
         host.Start(MainScene.Name);

@@ -11,7 +11,7 @@ namespace RushLine.App;
 static class Launcher
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string DefaultScene = Content.Scenes.MenuStandIn.Name;
+    public const string DefaultScene = Content.Scenes.MenuScene.Name;
 
     public static int Run(CommandLine options)
     {

@@ -12,8 +12,12 @@ static class PlayerSkins
     {
         var controller = root.AddComponent<PlayerSkinController>();
         // Outfits carry their own bones, so they hang off the root, outside the body's skeleton.
-        var fullbody = Nodes.Child(root, "FullbodySlot").Transform;
-        _ = (body, player, fullbody);
+        controller.fullbody = Nodes.Child(root, "FullbodySlot").Transform;
+        controller.head = body.HeadSlot;
+        controller.rootBones = body.BonesRoot;
+        controller.skinnedMeshRenderer = [.. body.Renderers];
+        controller.bodyLod = root.GetComponent<FarBody>();
+        controller.player = player;
         return controller;
     }
 }

@@ -19,7 +19,7 @@ public sealed class MainSceneTests : IDisposable
     {
         Prefs.Store = new PreferencesStore();
         PlayerData.Instance.ActivePowerUps = null;
-        host.Register(MainScene.Name, MainScene.Build).Register(MenuStandIn.Name, MenuStandIn.Build);
+        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
     }
 
     readonly List<string> loaded = [];

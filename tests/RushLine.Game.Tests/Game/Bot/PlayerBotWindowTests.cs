@@ -27,7 +27,7 @@ public class PlayerBotWindowTests
         try
         {
             var host = new HeadlessHost();
-            host.Register(MainScene.Name, MainScene.Build).Register(MenuStandIn.Name, MenuStandIn.Build);
+            host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
             var bot = new PlayerBot();
             host.InputSource = bot;
             host.Start(MainScene.Name);

@@ -30,7 +30,7 @@ public sealed class ReproducibilityTests : IDisposable
         PlayerData.Instance.CurrentLevel = level;
         ListExtensions.Random = new Random(11);
         var host = new HeadlessHost();
-        host.Register(MainScene.Name, MainScene.Build).Register(MenuStandIn.Name, MenuStandIn.Build);
+        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
         host.InputSource = new PlayerBot();
         host.Start(MainScene.Name);
         var path = new List<Vector3>();
