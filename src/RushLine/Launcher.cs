@@ -87,7 +87,7 @@ static class Launcher
     static PlayerBot? Bot(CommandLine options)
     {
         if (options.Seed is int seed) ListExtensions.Random = new Random(seed);
-        return options.Autoplay ? new PlayerBot(new BotSettings { Skill = options.BotSkill }) : null;
+        return options.Autoplay ? new PlayerBot(new BotSettings { Skill = options.BotSkill, BuysSkins = options.BotShops }) : null;
     }
 
     /// <summary>Registers the scenes and checks that the chosen one exists.</summary>

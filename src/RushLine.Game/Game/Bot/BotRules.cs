@@ -9,6 +9,7 @@ public static class BotRules
     public static List<IBotRule> Default(BotSettings settings) =>
     [
         new AdCardRule(),
+        new MenuRule(settings),
         new WindowButtonsRule(settings),
         new LiftRule(),
         new GaugeRule(settings),
