@@ -17,11 +17,11 @@ public sealed record CommandLine
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public int? AtFrame { get; init; }
-    public Game.Bot.BotSkill BotSkill { get; init; } = Game.Bot.BotSkill.Good;
-    public bool BotShops { get; init; }
     public string? Ads { get; init; }
     public bool Offline { get; init; }
     public int? Events { get; init; }
+    public Game.Bot.BotSkill BotSkill { get; init; } = Game.Bot.BotSkill.Good;
+    public bool BotShops { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 

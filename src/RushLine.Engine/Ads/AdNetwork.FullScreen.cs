@@ -26,7 +26,7 @@ public sealed partial class AdNetwork
         var format = Settings.For(unit.Format);
         AdErrorCode? error = Card is not null ? AdErrorCode.FullscreenAdAlreadyShowing
             : unit.State != AdUnitState.Ready ? AdErrorCode.AdNotReady
-            : format.Choice == AdChoice.Fail || AdUnit.Draw(ref unit.failureCredit, format.DisplayFailure) ? AdErrorCode.DisplayFailed
+            : format.Choice == AdChoice.Fail || unit.failures.Draw(format.DisplayFailure) ? AdErrorCode.DisplayFailed
             : null;
         if (error is { } code)
         {

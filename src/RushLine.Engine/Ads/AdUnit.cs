@@ -7,18 +7,22 @@ public sealed class AdUnit(string id, AdFormat format)
     public AdFormat Format { get; } = format;
     public AdUnitState State { get; internal set; }
 
-    // Fill and display failures come out as steady shares of the requests (0.5: every other one), so
-    // runs repeat exactly; the first request of a unit with any fill at all is served.
-    internal float fillCredit = 1f;
-    internal float failureCredit;
+    // Fill and display failures come out as steady shares of the requests (0.5: every other one, starting
+    // with the first), so runs repeat exactly.
+    internal ShareCounter fills;
+    internal ShareCounter failures;
 
-    /// <summary>True once per request in the given share of requests.</summary>
-    internal static bool Draw(ref float credit, float share)
+    internal struct ShareCounter
     {
-        if (share <= 0f) return false;
-        credit += share;
-        if (credit < 1f) return false;
-        credit -= 1f;
-        return true;
+        int draws, hits;
+
+        /// <summary>True for <paramref name="share"/> of the calls, spread evenly, the first call included when the share is above 0.</summary>
+        public bool Draw(float share)
+        {
+            draws++;
+            if (hits >= (int)Math.Ceiling(share * draws - 1e-4)) return false;
+            hits++;
+            return true;
+        }
     }
 }

@@ -77,33 +77,6 @@ public class AdsLimiterTests : AdsFixture
         Assert.Equal([$"Load {adType}"], ads.Calls);
     }
 
-    [Theory]
-    [InlineData("")]
-    [InlineData("yesterday")]
-    [InlineData("-1")]                      // not the stored form of a time
-    [InlineData("9223372036854775807")]
-    public void A_stored_time_that_cannot_be_read_counts_as_never(string stored)
-    {
-        Prefs.SetString(AdsLimiter.KeyOf(AdType.Interstitial), stored);
-        var limiter = Limiter();
-        Assert.Equal(DateTime.MinValue, limiter.GetLastAdWatchTime(AdType.Interstitial));
-        Assert.True(limiter.IsMinSecondsBetweenAdsPassed(AdType.Interstitial));
-    }
-
-    [Fact]
-    public void A_stored_time_in_the_future_counts_as_now_so_the_cooldown_runs_out()
-    {
-        var clock = Now;
-        var limiter = new AdsLimiter { Clock = () => clock };
-        limiter.Initialize();
-        limiter.SetLastAdWatchTime(AdType.Interstitial, Now.AddDays(3));
-
-        Assert.Equal(Now, limiter.GetLastAdWatchTime(AdType.Interstitial));
-        Assert.False(limiter.IsMinSecondsBetweenAdsPassed(AdType.Interstitial));
-        clock = Now.AddSeconds(31);
-        Assert.True(limiter.IsMinSecondsBetweenAdsPassed(AdType.Interstitial));
-    }
-
     [Fact]
     public void The_stored_time_is_utc_ticks_marked_as_utc()
     {

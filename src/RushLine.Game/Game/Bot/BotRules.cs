@@ -11,6 +11,7 @@ public static class BotRules
         new AdCardRule(),
         new MenuRule(settings),
         new WindowButtonsRule(settings),
+        new Content.Scenes.Template.TemplateBotRule(),
         new LiftRule(),
         new GaugeRule(settings),
         new FlightSteerRule(settings),

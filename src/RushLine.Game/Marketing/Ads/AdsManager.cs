@@ -41,6 +41,9 @@ public static partial class AdsManager
     /// <summary>The limiter in use, or null before <see cref="SetData"/>.</summary>
     public static AdsLimiter? Limiter => initialData?.adsLimiter;
 
+    /// <summary>Rewarded requests waiting for their reward (at most the one on screen).</summary>
+    internal static int PendingRewardCount => callbacks.Count;
+
     /// <summary>A full-screen advert is on screen now.</summary>
     public static bool IsFullScreenAdShowing => fullScreenOnScreen != AdType.None;
 

@@ -30,19 +30,10 @@ public sealed partial class MediatedAdsProvider
 
     void InterstitialLoaded(string unit) => interstitialRetryAttempt = 0;
 
-    void InterstitialLoadFailed(string unit, AdErrorCode code)
-    {
-        Log.Info($"Interstitial failed to load with error code: {code}");
-        interstitialRetryAttempt++;
-        interstitialRetryAt = Time.UnscaledTime + RetryDelay(interstitialRetryAttempt);
-        OnAdShowFailedEvent?.Invoke(AdType.Interstitial);
-    }
+    void InterstitialLoadFailed(string unit, AdErrorCode code) =>
+        LoadFailed(AdType.Interstitial, "Interstitial failed to load", code, ref interstitialRetryAttempt, ref interstitialRetryAt);
 
-    void InterstitialDisplayFailed(string unit, AdErrorCode code)
-    {
-        Log.Info($"Interstitial failed to display with error code: {code}");
-        OnAdShowFailedEvent?.Invoke(AdType.Interstitial);
-    }
+    void InterstitialDisplayFailed(string unit, AdErrorCode code) => DisplayFailed(AdType.Interstitial, "Interstitial failed to display", code);
 
     void InterstitialDisplayed(string unit) => OnAdShowedEvent?.Invoke(AdType.Interstitial);
 
@@ -50,23 +41,30 @@ public sealed partial class MediatedAdsProvider
 
     void RewardedLoaded(string unit) => rewardedRetryAttempt = 0;
 
-    void RewardedLoadFailed(string unit, AdErrorCode code)
-    {
-        Log.Info($"Rewarded ad failed to load with error code: {code}");
-        rewardedRetryAttempt++;
-        rewardedRetryAt = Time.UnscaledTime + RetryDelay(rewardedRetryAttempt);
-        OnAdShowFailedEvent?.Invoke(AdType.RewardedVideo);
-    }
+    void RewardedLoadFailed(string unit, AdErrorCode code) =>
+        LoadFailed(AdType.RewardedVideo, "Rewarded ad failed to load", code, ref rewardedRetryAttempt, ref rewardedRetryAt);
 
-    void RewardedDisplayFailed(string unit, AdErrorCode code)
-    {
-        Log.Info($"Rewarded ad failed to display with error code: {code}");
-        OnAdShowFailedEvent?.Invoke(AdType.RewardedVideo);
-    }
+    void RewardedDisplayFailed(string unit, AdErrorCode code) => DisplayFailed(AdType.RewardedVideo, "Rewarded ad failed to display", code);
 
     void RewardedDisplayed(string unit) => OnAdShowedEvent?.Invoke(AdType.RewardedVideo);
 
     void RewardedHidden(string unit) => OnAdHidedEvent?.Invoke(AdType.RewardedVideo);
+
+    /// <summary>Counted, tried again after the back-off delay, and reported to the manager as a show failure.</summary>
+    void LoadFailed(AdType adType, string what, AdErrorCode code, ref int attempt, ref double retryAt)
+    {
+        Log.Info($"{what} with error code: {code}");
+        attempt++;
+        retryAt = Time.UnscaledTime + RetryDelay(attempt);
+        OnAdShowFailedEvent?.Invoke(adType);
+    }
+
+    /// <summary>Reported without a retry: the manager loads again when the next request finds nothing ready.</summary>
+    void DisplayFailed(AdType adType, string what, AdErrorCode code)
+    {
+        Log.Info($"{what} with error code: {code}");
+        OnAdShowFailedEvent?.Invoke(adType);
+    }
 
     /// <summary>The manager is told the ad unit, not the placement.</summary>
     void RewardReceived(string unit, string label, int amount) => OnShouldGiveRewardEvent?.Invoke(unit);

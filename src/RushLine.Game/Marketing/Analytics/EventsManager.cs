@@ -30,30 +30,17 @@ public sealed class EventsManager
     }
 
     public void SendLevelStart(int level_number, string level_name, int level_count, int level_loop, bool level_random, string level_diff) =>
-        Send("level_start", new()
-        {
-            ["level_number"] = level_number,
-            ["level_current"] = PlayerData.Instance.CurrentLevel,
-            ["level_name"] = level_name,
-            ["level_count"] = level_count,
-            ["level_diff"] = level_diff,
-            ["level_loop"] = level_loop,
-        });
+        Send("level_start", LevelRecord(level_number, level_name, level_count, level_loop, level_diff));
 
     /// <summary><paramref name="time"/> is whole seconds, or <see cref="LvlEvents.UnknownTime"/> when the start was not seen.</summary>
-    public void SendLevelFinish(int level_number, string level_name, int level_count, int level_loop, string level_result, int time, int progress, bool level_random, string level_diff) =>
-        Send("level_finish", new()
-        {
-            ["level_number"] = level_number,
-            ["level_current"] = PlayerData.Instance.CurrentLevel,
-            ["level_name"] = level_name,
-            ["level_count"] = level_count,
-            ["level_diff"] = level_diff,
-            ["level_loop"] = level_loop,
-            ["result"] = level_result,
-            ["time"] = time == LvlEvents.UnknownTime ? null : time,
-            ["progress"] = progress,
-        });
+    public void SendLevelFinish(int level_number, string level_name, int level_count, int level_loop, string level_result, int time, int progress, bool level_random, string level_diff)
+    {
+        var record = LevelRecord(level_number, level_name, level_count, level_loop, level_diff);
+        record["result"] = level_result;
+        record["time"] = time == LvlEvents.UnknownTime ? null : time;
+        record["progress"] = progress;
+        Send("level_finish", record);
+    }
 
     public void VideoAdsAvailable(AdType type, string placement, AdResult result, bool connection) =>
         Send("video_ads_available", AdRecord(type, placement, result.ToString(), connection));
@@ -88,6 +75,16 @@ public sealed class EventsManager
         DebugLogEventsData(record);
         AnalyticsService.AddRecord(name, record);
     }
+
+    static Dictionary<string, object?> LevelRecord(int level_number, string level_name, int level_count, int level_loop, string level_diff) => new()
+    {
+        ["level_number"] = level_number,
+        ["level_current"] = PlayerData.Instance.CurrentLevel,
+        ["level_name"] = level_name,
+        ["level_count"] = level_count,
+        ["level_diff"] = level_diff,
+        ["level_loop"] = level_loop,
+    };
 
     static Dictionary<string, object?> AdRecord(AdType type, string placement, string result, bool connection) => new()
     {

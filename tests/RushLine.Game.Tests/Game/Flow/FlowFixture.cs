@@ -41,7 +41,6 @@ public sealed class FlowFixture : IDisposable
 
     public FlowFixture(int levelCount = 2, int minRouletteLevel = 100, float announcerTime = 0.5f, string debug = "", string ui = "")
     {
-        Prefs.Store = new PreferencesStore();
         PlayerData.Instance.IsShowWinAnimation = false;
         PlayerData.Instance.ActivePowerUps = null;
         GameRoot.currentDebugLevel = null;
@@ -120,7 +119,6 @@ public sealed class FlowFixture : IDisposable
         // Other tests check every registered template; these plain ones are only for this scene.
         foreach (var name in TemplateNames) TemplateRegistry.Unregister(name);
         Assets.Dispose();
-        Platform.IsDevelopmentRun = false;
     }
 
     void OnLoaded(Scene scene) => LoadedScenes.Add(scene.Name);
