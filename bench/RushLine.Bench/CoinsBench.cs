@@ -1,5 +1,5 @@
 using RushLine.Content.Scenes;
-using RushLine.Core.Util;
+using RushLine.Engine.Core;
 using RushLine.Engine.Hosting;
 using RushLine.Engine.Storage;
 using RushLine.Game.Bot;
@@ -21,9 +21,9 @@ static class CoinsBench
     public static void Run(string[] args)
     {
         int levels = args.Length > 0 && int.TryParse(args[0], out int n) ? n : 30;
-        Prefs.Store = new PreferencesStore();
-        ListExtensions.Random = new Random(1);
         var host = new HeadlessHost();
+        Prefs.Store = new PreferencesStore();
+        GameRandom.Seed(1);
         host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
         var bot = new PlayerBot(new BotSettings { TakesRevive = args.Contains("revive"), TakesSkip = args.Contains("skip") });
         host.InputSource = bot;

@@ -44,7 +44,7 @@ public static class ResultWindowBuilder
         DrawTheEye(next, ui);
 
         var lose = Rect("Lose", root, new Vector2(0.5f), Vector2.Zero, Canvas.ReferenceResolution);
-        Image("Lose Icon", lose, new Vector2(0f, 440f), new Vector2(300f), Sprite.FromFile("icons/american-football"), Color.White);
+        Image("Lose Icon", lose, new Vector2(0f, 400f), new Vector2(230f), Sprite.FromFile("icons/american-football"), Color.White);
         Banner("Lose Banner", lose, new Vector2(0f, 190f), "TACKLED!", Red);
         Label("Lose Line", lose, new Vector2(0f, 20f), new Vector2(900f, 110f), "THE LEVEL IS LOST", 80f, Color.White);
         ChunkyButton("Restart Button", lose, new Vector2(0f, -300f), new Vector2(600f, 200f), RestartCaption, Orange, null,

@@ -12,6 +12,7 @@ public static class BotRules
         new MenuRule(settings),
         new WindowButtonsRule(settings),
         new Content.Scenes.Template.TemplateBotRule(),
+        new WindowButtonsRule(settings),
         new LiftRule(),
         new GaugeRule(settings),
         new FlightSteerRule(settings),

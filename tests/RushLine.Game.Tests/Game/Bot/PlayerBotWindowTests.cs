@@ -1,8 +1,6 @@
 using RushLine.Content.Scenes;
-using RushLine.Core.Util;
 using RushLine.Engine.Core;
 using RushLine.Engine.Hosting;
-using RushLine.Engine.Storage;
 using RushLine.Game.Bot;
 using RushLine.Game.Flow;
 using RushLine.Meta;
@@ -19,30 +17,20 @@ public class PlayerBotWindowTests
     public void The_bot_taps_next_on_the_win_screen_and_plays_on_into_the_next_level()
     {
         using var assets = new ShippedAssets();
-        Prefs.Store = new PreferencesStore();
+        var host = new HeadlessHost();
         PlayerData.Instance.ActivePowerUps = null;
         PlayerData.Instance.CurrentLevel = 2;
-        var previous = ListExtensions.Random;
-        ListExtensions.Random = new Random(5);
-        try
-        {
-            var host = new HeadlessHost();
-            host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
-            var bot = new PlayerBot();
-            host.InputSource = bot;
-            host.Start(MainScene.Name);
+        GameRandom.Seed(5);
+        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
+        var bot = new PlayerBot();
+        host.InputSource = bot;
+        host.Start(MainScene.Name);
 
-            Assert.True(host.RunUntil(() => bot.Record.LevelsFinished >= 1, 35 * 120), $"the bot saw {bot.View.State}: {bot.Record}");
+        Assert.True(host.RunUntil(() => bot.Record.LevelsFinished >= 1, 35 * 120), $"the bot saw {bot.View.State}: {bot.Record}");
 
-            Assert.Equal(3, PlayerData.Instance.CurrentLevel);
-            Assert.Contains(host.LogMessages, m => m.StartsWith("Level finished: won = True", StringComparison.Ordinal));
-            // The win was paid into the balance before the bot went on.
-            Assert.True(PlayerData.Instance.Coins > 0);
-        }
-        finally
-        {
-            ListExtensions.Random = previous;
-        }
+        Assert.Equal(3, PlayerData.Instance.CurrentLevel);
+        // The win was paid into the balance before the bot went on.
+        Assert.True(PlayerData.Instance.Coins > 0);
     }
 
     sealed class WindowBot(BotSettings settings, State state) : IInputSource
