@@ -21,7 +21,7 @@ public static class SkinsWindowBuilder
     public const string AdvertCaption = "FREE";
     public const string OwnedCaption = "OWNED";
 
-    static readonly Vector2 CellSize = new(290f, 370f);
+    static readonly Vector2 CellSize = new(290f, 320f);
 
     public static SkinsWindow Build(Transform canvas, UISettings ui)
     {
@@ -29,8 +29,8 @@ public static class SkinsWindowBuilder
         var window = root.SceneObject.AddComponent<SkinsWindow>();
         window.sounds = sounds;
 
-        var panel = Rect("Shop Panel", root, new Vector2(0.5f), new Vector2(0f, 170f), new Vector2(1020f, 1080f));
-        Card("Card", panel, Vector2.Zero, new Vector2(990f, 1050f));
+        var panel = Rect("Shop Panel", root, new Vector2(0.5f), new Vector2(0f, 300f), new Vector2(1020f, 860f));
+        Card("Card", panel, Vector2.Zero, new Vector2(990f, 830f));
 
         var tabs = new List<SkinTab>();
         (SkinSlot slot, string caption, Action select)[] tabList =
@@ -42,7 +42,7 @@ public static class SkinsWindowBuilder
         for (int i = 0; i < tabList.Length; i++)
         {
             var (slot, caption, select) = tabList[i];
-            var button = ChunkyButton(caption + " Tab", panel, new Vector2(-310f + i * 310f, 430f), new Vector2(290f, 120f), caption, Blue, null, select, sounds, ui);
+            var button = ChunkyButton(caption + " Tab", panel, new Vector2(-310f + i * 310f, 340f), new Vector2(290f, 110f), caption, Blue, null, select, sounds, ui);
             var tab = button.SceneObject.AddComponent<SkinTab>();
             tab.Type = slot;
             tab.background = button.SceneObject.FindInChildren("Face")!.GetComponent<Image>()!;
@@ -52,7 +52,7 @@ public static class SkinsWindowBuilder
         }
         window.tabs = [.. tabs];
 
-        var container = Rect("Items", panel, new Vector2(0.5f), new Vector2(0f, -70f), new Vector2(3 * CellSize.X + 60f, 2 * CellSize.Y + 30f));
+        var container = Rect("Items", panel, new Vector2(0.5f), new Vector2(0f, -60f), new Vector2(3 * CellSize.X + 60f, 2 * CellSize.Y + 30f));
         var grid = container.SceneObject.AddComponent<ItemGrid>();
         grid.CellSize = CellSize;
         window.container = container;
@@ -64,11 +64,11 @@ public static class SkinsWindowBuilder
         window.itemTemplateAds = Item("Advert Item", templates, ui, sounds, Blue, "icons/video-camera", AdvertCaption);
         window.itemTemplateUnlocked = Item("Owned Item", templates, ui, sounds, null, null, null);
 
-        var close = ChunkyButton("Close Button", panel, new Vector2(460f, 520f), new Vector2(120f, 120f), CloseCaption, Red, null, window.CloseRequest, sounds, ui);
+        var close = ChunkyButton("Close Button", panel, new Vector2(460f, 410f), new Vector2(120f, 120f), CloseCaption, Red, null, window.CloseRequest, sounds, ui);
         close.Transform.SetAsLastSibling();
 
         window.vfxContainer = Sparkles(root, "Pick Sparkles", new Vector2(-90f, -560f), new Vector2(260f, 420f), 40, 260f, 90f, 180f);
-        window.buyVfx = Sparkles(root, "Buy Confetti", new Vector2(0f, 700f), new Vector2(900f, 40f), 140, 1500f, 90f, 50f);
+        window.buyVfx = Sparkles(root, "Buy Confetti", new Vector2(0f, 640f), new Vector2(900f, 40f), 140, 1500f, 90f, 50f);
         window._animation = PopAnimation(root, panel);
         return window;
     }
@@ -89,16 +89,16 @@ public static class SkinsWindowBuilder
         tile.TargetGraphic = item.Background;
         tile.OnPointerDown.AddListener(_ => sounds.PlayOneShot(AudioClip.Load("click")));
         tile.OnClick.AddListener(item.OnClick);
-        Image("Icon Glow", cell, new Vector2(0f, 50f), new Vector2(240f), Sprite.Glow, Color.White.WithAlpha(0.25f));
-        item.Icon = Image("Icon", cell, new Vector2(0f, 50f), new Vector2(190f), null, Color.White);
+        Image("Icon Glow", cell, new Vector2(0f, 40f), new Vector2(220f), Sprite.Glow, Color.White.WithAlpha(0.25f));
+        item.Icon = Image("Icon", cell, new Vector2(0f, 40f), new Vector2(170f), null, Color.White);
         if (buyColor is { } color)
         {
-            var buy = ChunkyButton("Buy Button", cell, new Vector2(0f, -125f), new Vector2(250f, 96f), caption ?? "0", color, buyIcon, item.BuyClick, sounds, ui);
+            var buy = ChunkyButton("Buy Button", cell, new Vector2(0f, -105f), new Vector2(250f, 90f), caption ?? "0", color, buyIcon, item.BuyClick, sounds, ui);
             if (caption is null) item.price = buy.SceneObject.FindInChildren("Caption")!.GetComponent<Label>();
         }
         else
         {
-            Label("Owned", cell, new Vector2(0f, -125f), new Vector2(250f, 90f), OwnedCaption, 56f, Green);
+            Label("Owned", cell, new Vector2(0f, -105f), new Vector2(250f, 90f), OwnedCaption, 56f, Green);
         }
         return item;
     }
