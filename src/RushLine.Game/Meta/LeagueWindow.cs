@@ -161,6 +161,7 @@ public sealed class LeagueWindow : Popup
         if (!this.IsAlive()) return;
         if (CupConfetti.IsAlive()) CupConfetti.SetActive(false);
         var (next, place) = PlayerData.Instance.GetLeague();
+        Log.Info($"League table: {next.Name}, row {place + 1} of {next.Teams.Count + 1}, flying in");
         Show(new LeagueWindowContent { League = next, Position = place, ShowChangePositionAnimation = false, ShowTeamsAppearAnimation = true });
     }
 

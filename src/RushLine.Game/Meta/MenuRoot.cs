@@ -79,11 +79,13 @@ public sealed class MenuRoot : SceneSingleton<MenuRoot>
         bool win = data.IsShowWinAnimation;
         data.IsShowWinAnimation = false;
         int completed = data.CurrentLevel - 1;
-        if (win && LeagueProgress.CompletesLeague(completed))
+        bool promoted = win && LeagueProgress.CompletesLeague(completed);
+        if (promoted)
         {
             league = LeagueProgress.At(completed).league;
             place = 0;
         }
+        Log.Info($"League table: {league.Name}, row {place + 1} of {league.Teams.Count + 1}{(promoted ? ", league completed" : win ? ", after a win" : "")}");
         leagueWindow.Show(new LeagueWindowContent
         {
             League = league,
