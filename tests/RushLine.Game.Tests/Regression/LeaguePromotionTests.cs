@@ -62,4 +62,26 @@ public sealed class LeaguePromotionTests : IDisposable
         Assert.Equal(300, PlayerData.Instance.Coins);
         Assert.True(ScreenTaps.Shows(LeagueWindowBuilder.PlayCaption));
     }
+
+    [Fact]
+    public void Taps_all_over_the_table_while_it_changes_pay_the_league_once_and_stay_in_the_menu()
+    {
+        WonLevel(4, coins: 10);
+        var play = RushLine.Engine.UI.Canvas.CanvasToScreenPoint(new(f.League.playButton!.Transform.Position.X, f.League.playButton.Transform.Position.Y));
+        var shop = RushLine.Engine.UI.Canvas.CanvasToScreenPoint(new(f.League.SkinShopButton.Transform.Position.X - 1000f, f.League.SkinShopButton.Transform.Position.Y));
+        for (int i = 0; i < 6; i++)
+        {
+            f.Host.TapAt(play);
+            f.Host.TapAt(shop);
+        }
+        var claim = f.Host.TapWhenShown(RewardPopupBuilder.ClaimCaption, 200);
+        f.Host.Run(3);
+        // A second tap where CLAIM was, as the popup goes.
+        f.Host.TapAt(claim);
+        f.Settle();
+
+        Assert.Equal(310, PlayerData.Instance.Coins);
+        Assert.Equal(Menu.State.LeagueWindow, f.Root.CurrentState);
+        Assert.Single(f.Host.LogMessages, m => m.StartsWith("League 'Rookie League' completed", StringComparison.Ordinal));
+    }
 }
