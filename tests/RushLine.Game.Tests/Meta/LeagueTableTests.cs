@@ -111,4 +111,21 @@ public sealed class LeagueTableTests : IDisposable
         finally { RushLine.Engine.Core.SceneManager.Loaded -= Loaded; }
         Assert.Equal(["Main"], loads);
     }
+
+    [Fact]
+    public void Leaving_for_the_shop_while_the_rows_still_move_leaves_the_table_in_order_on_return()
+    {
+        PlayerData.Instance.CurrentLevel = 1;
+        PlayerData.Instance.IsShowWinAnimation = true;
+        f.Open();
+        // At once, while the two rows are still on their way.
+        f.Host.TapWhenShown(LeagueWindowBuilder.ShopCaption);
+        f.Host.Run(3);
+        f.Shop.CloseRequest();
+        f.Host.Run(40);
+
+        Assert.Equal(Menu.State.LeagueWindow, f.Root.CurrentState);
+        Assert.All(f.League.Rows, r => Assert.Equal(System.Numerics.Vector3.Zero, r.Content.LocalPosition));
+        Assert.Equal(4, f.PlayerRow);
+    }
 }
