@@ -148,4 +148,21 @@ public sealed class ShopTests : IDisposable
         Assert.Equal("Crown", f.Dresser.Worn.Single().Name);
         Assert.True(ScreenTaps.Shows(LeagueWindowBuilder.PlayCaption));
     }
+
+    [Fact]
+    public void A_ball_skin_is_bought_and_equipped_and_leaves_the_worn_outfit_on()
+    {
+        PlayerData.Instance.Coins = 150;
+        f.Open();
+        f.OpenShop();
+        Tap(f.ItemOf("Golden"));
+        f.Host.TapWhenShown(SkinsWindowBuilder.BallsCaption);
+        f.Host.Run(3);
+        Buy("Rugby Ball");
+
+        Assert.Equal((0, "Rugby Ball"), (PlayerData.Instance.Coins, PlayerData.Instance.CurrentSkin));
+        Assert.Equal(["Ball Rugby Ball coins"], f.Unlocks);
+        Assert.Equal("Golden", f.Dresser.Worn.Single().Name);
+        Assert.False(f.Dresser.IsBodyShown);
+    }
 }
