@@ -165,4 +165,22 @@ public sealed class ShopTests : IDisposable
         Assert.Equal("Golden", f.Dresser.Worn.Single().Name);
         Assert.False(f.Dresser.IsBodyShown);
     }
+
+    [Theory]
+    // advert outcome, the advert skins the shopping bot ends up with before it plays
+    [InlineData("rewarded=watch", new[] { "Hero", "Graduate", "Watermelon" })]
+    [InlineData("rewarded=skip", new string[0])]
+    [InlineData("fill=0", new string[0])]
+    public void The_shopping_bot_takes_the_advert_skins_by_their_videos_and_goes_on_to_play(string changes, string[] unlocked)
+    {
+        f.WithAdverts(changes);
+        var bot = new RushLine.Game.Bot.PlayerBot(new RushLine.Game.Bot.BotSettings { BuysSkins = true });
+        f.Host.InputSource = bot;
+        f.Host.Start(RushLine.Content.Scenes.MenuScene.Name);
+
+        Assert.True(f.Host.RunUntil(() => RushLine.Engine.Core.SceneManager.ActiveScene?.Name == RushLine.Content.Scenes.MainScene.Name, 35 * 120),
+            "the bot never left the menu for the level");
+        Assert.Equal(unlocked, PlayerData.Instance.UnlockedSkins.Where(n => n.Length > 0));
+        Assert.Equal(unlocked.Select(n => $"{Skins.Instance![n]!.Slot} {n} ads"), f.Unlocks);
+    }
 }

@@ -11,10 +11,13 @@ namespace RushLine.Game.Bot;
 /// Goes through the menu by its buttons, as a player does: claims a league's reward, and taps PLAY once the
 /// table stands still. With <see cref="BotSettings.BuysSkins"/> it first opens the shop once a visit, looks
 /// through the three tabs, buys the cheapest skin it can pay for with the coins on the counter until none
-/// is left within reach, and closes the shop.
+/// is left within reach, takes the tab's advert skin by its video (twice at most, should no reward come), and
+/// closes the shop.
 /// </summary>
 public sealed class MenuRule : IBotRule
 {
+    const int TriesPerAdvert = 2;
+
     static readonly string[] Tabs = [SkinsWindowBuilder.OutfitsCaption, SkinsWindowBuilder.HatsCaption, SkinsWindowBuilder.BallsCaption];
 
     readonly BotSettings settings;
@@ -23,6 +26,7 @@ public sealed class MenuRule : IBotRule
     bool shopped;
     int tab;
     bool tabOpened;
+    int advertTries;
     string? seen;
     int seenFrames;
 
@@ -38,6 +42,7 @@ public sealed class MenuRule : IBotRule
             shopped = !settings.BuysSkins;
             tab = 0;
             tabOpened = false;
+            advertTries = 0;
         }
         return TapWhenSeen(Choose(), finger);
     }
@@ -60,8 +65,10 @@ public sealed class MenuRule : IBotRule
         }
         if (!tabOpened) return Tabs[tab];
         if (CheapestAffordable() is { } price) return price;
+        if (advertTries < TriesPerAdvert && Visible(SkinsWindowBuilder.AdvertCaption)) return SkinsWindowBuilder.AdvertCaption;
         tab++;
         tabOpened = false;
+        advertTries = 0;
         return tab < Tabs.Length ? Tabs[tab] : SkinsWindowBuilder.CloseCaption;
     }
 
@@ -84,6 +91,7 @@ public sealed class MenuRule : IBotRule
         seen = null;
         if (Array.IndexOf(Tabs, caption) >= 0) tabOpened = true;
         if (caption == SkinsWindowBuilder.CloseCaption) shopped = true;
+        if (caption == SkinsWindowBuilder.AdvertCaption) advertTries++;
         return true;
     }
 
