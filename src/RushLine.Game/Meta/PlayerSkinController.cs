@@ -64,7 +64,7 @@ public sealed class PlayerSkinController : Behaviour
 
     public void SetPart(SkinProp skin, Transform parent)
     {
-        if (parent is null) return;
+        if (!parent.IsAlive()) return;
         var instance = Instantiate(skin.Template, parent);
         instance.Transform.LocalPosition = skin.Position;
         instance.Transform.LocalEulerAngles = skin.Rotation;
@@ -81,7 +81,7 @@ public sealed class PlayerSkinController : Behaviour
 
     public void ClearSlot(Transform slot)
     {
-        if (slot is null) return;
+        if (!slot.IsAlive()) return;
         for (int i = slot.Children.Count - 1; i >= 0; i--)
         {
             var child = slot.Children[i].SceneObject;

@@ -80,4 +80,17 @@ public sealed class PlayerSkinControllerTests : IDisposable
         Assert.NotEmpty(syncer.Bones);
         Assert.All(syncer.Bones, pair => Assert.True(System.Numerics.Vector3.Distance(pair.Source.Position, pair.Destination.Position) < 1e-4f, pair.Source.Name));
     }
+
+    [Fact]
+    public void A_knocked_off_helmet_takes_the_hat_with_it_and_only_the_hats_loose_twin_flies()
+    {
+        dresser.Set([Skin("Viking")]);
+        host.Run(1);
+        player.DropHelmet();
+        host.Run(2);
+
+        Assert.False(dresser.head.IsAlive());
+        var loose = SceneManager.FindAll<Rigidbody>().Where(b => b.SceneObject.Name.StartsWith("Hat Viking Loose", StringComparison.Ordinal)).ToList();
+        Assert.Single(loose);
+    }
 }
