@@ -21,8 +21,8 @@ public static class MenuScene
 
     /// <summary>Where the menu character stands, and the camera that frames him below the league table.</summary>
     static readonly Vector3 CharacterSpot = new(0f, 0f, 0f);
-    static readonly Vector3 CameraPosition = new(-1.1f, 2.5f, 10.5f);
-    static readonly Vector3 CameraTarget = new(-1.1f, 2.45f, 0f);
+    static readonly Vector3 CameraPosition = new(-1.3f, 3.1f, 12.5f);
+    static readonly Vector3 CameraTarget = new(-1.3f, 3.05f, 0f);
 
     public static void Build(Scene scene)
     {
