@@ -32,7 +32,7 @@ static class LevelRun
         // The bot's own timing draws its seed from the game's generator, so it is made after the seeding.
         GameRandom.Seed(seed);
         var bot = new PlayerBot(new BotSettings { Skill = skill });
-        host.Register(MainScene.Name, MainScene.Build).Register(MenuStandIn.Name, MenuStandIn.Build);
+        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
         host.InputSource = bot;
         host.Start(MainScene.Name);
 

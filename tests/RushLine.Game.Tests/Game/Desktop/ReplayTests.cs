@@ -28,7 +28,7 @@ public sealed class ReplayTests : IDisposable
         var host = new HeadlessHost();
         PlayerData.Instance.ActivePowerUps = null;
         PlayerData.Instance.IsShowWinAnimation = false;
-        host.Register(MainScene.Name, MainScene.Build).Register(MenuStandIn.Name, MenuStandIn.Build);
+        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
         return host;
     }
 
@@ -58,7 +58,7 @@ public sealed class ReplayTests : IDisposable
         host.RunUntil(() =>
         {
             recorded.Add(Trail());
-            return SceneManager.ActiveScene?.Name == MenuStandIn.Name || GameRoot.Instance.CurrentState == State.Restart;
+            return SceneManager.ActiveScene?.Name == MenuScene.Name || GameRoot.Instance.CurrentState == State.Restart;
         }, 35 * 120);
         recorder.Stop();
         recorder.Replay.Outcome = RunOutcome.Describe();

@@ -18,8 +18,8 @@ public sealed class SettingsWindowTests : IDisposable
     public SettingsWindowTests()
     {
         PlayerData.Instance.ActivePowerUps = null;
-        host.Register(MainScene.Name, MainScene.Build).Register(MenuStandIn.Name, MenuStandIn.Build);
-        host.Start(MenuStandIn.Name);
+        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
+        host.Start(MenuScene.Name);
         host.Run(2);
     }
 
