@@ -34,17 +34,17 @@ public static class DesktopWindowsBuilder
         return controller;
     }
 
-    /// <summary>A SETTINGS button in the menu's top corner and the window it opens.</summary>
+    /// <summary>A SETTINGS button in the menu's top-left corner (clear of the coin counter) and the window it opens.</summary>
     public static SettingsWindow AddToMenu(UISettings ui, Action progressReset)
     {
         var canvas = Canvas.Create("Desktop Windows", SortOrder);
         canvas.MarginColor = Color.Clear;
-        var corner = Rect("Settings Corner", canvas.Transform, new Vector2(1f, 1f), new Vector2(-150f, -110f), new Vector2(260f, 140f));
+        var corner = Rect("Settings Corner", canvas.Transform, new Vector2(0f, 1f), new Vector2(20f, -100f), new Vector2(240f, 120f));
         var sounds = corner.SceneObject.AddComponent<AudioSource>();
         sounds.PlayOnAwake = false;
         var settings = BuildSettings(canvas.Transform, ui);
         settings.ProgressReset = progressReset;
-        ChunkyButton("Settings Button", corner, Vector2.Zero, new Vector2(240f, 110f), "SETTINGS", Blue, null, settings.Open, sounds, ui);
+        ChunkyButton("Settings Button", corner, Vector2.Zero, new Vector2(220f, 100f), "SETTINGS", Blue, null, settings.Open, sounds, ui);
         return settings;
     }
 
