@@ -11,7 +11,7 @@ namespace RushLine.Game.Desktop;
 
 /// <summary>
 /// Builds the desktop windows on a canvas of their own above everything else: the settings (in the menu and in
-/// a level) and, in a level, the pause window with its controller.
+/// a level) and, in a level, the pause window with its controller; and the keyboard's way through windows.
 /// </summary>
 public static class DesktopWindowsBuilder
 {
@@ -31,6 +31,7 @@ public static class DesktopWindowsBuilder
         var controller = new SceneObject("Pause").AddComponent<PauseController>();
         controller.Window = BuildPause(canvas.Transform, ui, controller);
         controller.Settings = BuildSettings(canvas.Transform, ui);
+        controller.SceneObject.AddComponent<KeyboardFocus>();
         return controller;
     }
 
@@ -44,6 +45,7 @@ public static class DesktopWindowsBuilder
         sounds.PlayOnAwake = false;
         var settings = BuildSettings(canvas.Transform, ui);
         settings.ProgressReset = progressReset;
+        corner.SceneObject.AddComponent<KeyboardFocus>();
         ChunkyButton("Settings Button", corner, Vector2.Zero, new Vector2(220f, 100f), "SETTINGS", Blue, null, settings.Open, sounds, ui);
         return settings;
     }

@@ -62,6 +62,33 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.NotEqual(generation, SceneManager.Generation);
     }
 
+    void Press(Key key)
+    {
+        host.Input.QuickKey(host.Frame, key);
+        host.Run(1);
+    }
+
+    [Fact]
+    public void The_keys_frame_the_window_s_buttons_in_reading_order_and_Enter_presses_the_framed_one()
+    {
+        Settings.Open();
+        host.Run(1);
+        var focus = SceneManager.FindFirst<KeyboardFocus>()!;
+        Assert.Null(focus.Focused);
+        Press(Key.Down);
+        Assert.Equal("Volume Down", focus.Focused!.SceneObject.Name);
+        Press(Key.Tab);
+        Assert.Equal("Volume Up", focus.Focused!.SceneObject.Name);
+        Press(Key.Up);
+        Press(Key.Enter);
+        Assert.Equal(0.7f, DesktopSettings.MasterVolume);
+        Press(Key.Up);
+        Assert.Equal("Back Button", focus.Focused!.SceneObject.Name);
+        Press(Key.Space);
+        Assert.False(Settings.IsShown);
+        Assert.Null(focus.Focused);
+    }
+
     [Fact]
     public void In_the_menu_Esc_closes_the_settings_and_quits_again_only_after()
     {
