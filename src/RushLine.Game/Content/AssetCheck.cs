@@ -22,7 +22,8 @@ public static class AssetCheck
     public static readonly Type[] AssetTypes =
     [
         typeof(GameSettings), typeof(UISettings), typeof(Leagues), typeof(League), typeof(Team), typeof(Skins),
-        typeof(LevelsSettings), typeof(LevelData), typeof(AnimationCurveAsset),
+        typeof(LevelsSettings), typeof(LevelData), typeof(AnimationCurveAsset), typeof(Engine.Ads.AdNetworkSettings),
+        typeof(Lumo.Core.Levels.LevelsSetting), typeof(Lumo.Core.Levels.LevelsData), typeof(Lumo.Core.Levels.LevelTable),
     ];
 
     /// <summary>All faults of the assets under <paramref name="store"/>; empty when everything is in order.</summary>

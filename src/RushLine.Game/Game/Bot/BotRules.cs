@@ -8,6 +8,8 @@ public static class BotRules
 {
     public static List<IBotRule> Default(BotSettings settings) =>
     [
+        new AdCardRule(),
+        new Content.Scenes.Template.TemplateBotRule(),
         new WindowButtonsRule(settings),
         new LiftRule(),
         new GaugeRule(settings),
