@@ -9,6 +9,7 @@ public static class BotRules
     public static List<IBotRule> Default(BotSettings settings) =>
     [
         new AdCardRule(),
+        new RouletteRule(settings),
         new Content.Scenes.Template.TemplateBotRule(),
         new WindowButtonsRule(settings),
         new LiftRule(),
