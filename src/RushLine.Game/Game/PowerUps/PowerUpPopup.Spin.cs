@@ -33,9 +33,17 @@ public sealed partial class PowerUpPopup
         spinButton.FadeTo(0f, 0.5f).SetDelay(0.4f);
         // Closed meanwhile: the count already reported stays as it is.
         if (!SceneObject.ActiveSelf || !SceneObject.ActiveInHierarchy || reported) return;
-        sounds?.PlayOneShot(AudioClip.Load("whoosh"));
-        StartRoutine(DoSpin(speed, RewardedLaps, -playerOffset, FirstSpinEnded));
+        SpinWhenAdvertCloses(-playerOffset).Forget();
         playerOffset = 0;
+    }
+
+    /// <summary>The reward comes while the video is still on screen; the spin waits to be seen.</summary>
+    async GameTask SpinWhenAdvertCloses(int spinCount)
+    {
+        if (AdsManager.IsFullScreenAdShowing) await GameTask.WaitWhile(() => AdsManager.IsFullScreenAdShowing);
+        if (reported || !SceneObject.ActiveInHierarchy) return;
+        sounds?.PlayOneShot(AudioClip.Load("whoosh"));
+        StartRoutine(DoSpin(speed, RewardedLaps, spinCount, FirstSpinEnded));
     }
 
     /// <summary>No video, or none watched to its end: the button is there to try again, and the way out shows.</summary>

@@ -13,7 +13,7 @@ public static class PowerUpsHolderBuilder
 
     public static PowerUpsHolder Build(Transform canvas)
     {
-        var row = Rect("Power-ups row", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -380f), new Vector2(0f, IconSize));
+        var row = Rect("Power-ups row", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -470f), new Vector2(0f, IconSize));
         var layout = row.SceneObject.AddComponent<HorizontalLayout>();
         layout.Spacing = 24f;
         layout.FitWidth = true;
