@@ -47,6 +47,8 @@ public sealed class RouletteFixture : IDisposable
         });
         Host.Start("Roulette");
         Ads = ScriptedAds.Install();
+        // A closed video is replaced at once, as the network does, so the second button has one to show.
+        AdsManager.OnAdHided += (_, type) => Ads.Ready.Add(type);
         Host.Step();
     }
 
