@@ -3,6 +3,7 @@ using Module.MarketingSDK;
 using Pooling;
 using RushLine.Engine.Audio;
 using RushLine.Engine.Core;
+using RushLine.Engine.Diagnostics;
 using RushLine.Engine.Mathematics;
 using RushLine.Engine.Routines;
 using RushLine.Engine.Tweening;
@@ -149,6 +150,7 @@ public sealed partial class PowerUpPopup : Popup
         if (!canHandSpin || reported) return;
         int s = card.rt.AnchoredPosition.X - middlePos >= 0f ? -1 : 1;
         playerOffset += s;
+        Log.Info($"roulette: card tapped, the carousel turns {(s < 0 ? "left" : "right")}");
         sounds?.PlayOneShot(AudioClip.Load("click"));
         StartRoutine(DoSpin(HandSpinMaxSpeed, 0, s, null));
     }
