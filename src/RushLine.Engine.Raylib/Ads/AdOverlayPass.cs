@@ -98,10 +98,17 @@ sealed class AdOverlayPass(UiFonts fonts) : IRenderPass
         RL.DrawLineEx(c + new Vector2(-arm, arm), c + new Vector2(arm, -arm), thick, ink);
     }
 
+    /// <summary>One line centred on <paramref name="centre"/>, glyph by glyph, so no text is marshalled each frame.</summary>
     void Text(string text, string font, float size, Vector2 centre, Color color)
     {
         var raster = fonts.Get(font, size);
-        var measured = RL.MeasureTextEx(raster.Font, text, size, 0f);
-        RL.DrawTextEx(raster.Font, text, centre - measured * 0.5f, size, 0f, color);
+        float scale = size / raster.BaseSize, width = 0f;
+        foreach (char c in text) width += raster.Advance(raster.IndexOf(c)) * scale;
+        var at = new Vector2(centre.X - width * 0.5f, centre.Y - size * 0.5f);
+        foreach (char c in text)
+        {
+            RL.DrawTextCodepoint(raster.Font, c, at, size, color);
+            at.X += raster.Advance(raster.IndexOf(c)) * scale;
+        }
     }
 }

@@ -13,7 +13,6 @@ namespace RushLine.Engine.Ads;
 public sealed partial class AdNetwork
 {
     static readonly Action tick = static () => Current?.Tick();
-    static AdNetwork? current;
 
     readonly Dictionary<string, AdUnit> units = new(StringComparer.Ordinal);
     readonly List<(double at, long order, Action notify)> pending = [];
@@ -24,14 +23,18 @@ public sealed partial class AdNetwork
 
     public AdNetwork(AdNetworkSettings settings) => Settings = settings;
 
-    /// <summary>The network the game and the window use; setting one hooks its notifications into the frame.</summary>
+    /// <summary>
+    /// The network the game and the window use, part of the engine's run (a reset starts without one);
+    /// setting one hooks its notifications into the frame.
+    /// </summary>
     public static AdNetwork? Current
     {
-        get => current;
+        get => EngineState.Current.AdNetwork;
         set
         {
-            current?.ClearScreen();
-            current = value;
+            var state = EngineState.Current;
+            state.AdNetwork?.ClearScreen();
+            state.AdNetwork = value;
             if (value is not null) EngineLoop.AddSystem(FramePhase.Update, tick);
         }
     }

@@ -12,10 +12,10 @@ public static class AdNetworkOverrides
 {
     public const string Help = "fill=SHARE, latency=SECONDS, fail=SHARE, countdown=SECONDS (each also as interstitial.KEY, rewarded.KEY or banner.KEY), interstitial=CHOICE, rewarded=CHOICE (CHOICE: watch, skip, fail, none)";
 
-    /// <summary>Applies <paramref name="spec"/> to <paramref name="settings"/>; returns what is wrong, or null.</summary>
-    public static string? Apply(AdNetworkSettings settings, string spec)
+    /// <summary>Applies <paramref name="changes"/> to <paramref name="settings"/>; returns what is wrong, or null.</summary>
+    public static string? Apply(AdNetworkSettings settings, string changes)
     {
-        foreach (string raw in spec.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        foreach (string raw in changes.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             int eq = raw.IndexOf('=');
             if (eq <= 0 || eq == raw.Length - 1) return $"'{raw}' is not KEY=VALUE (keys: {Help})";

@@ -37,8 +37,7 @@ public sealed class ButtonAnimation : Behaviour
         foreach (var competitor in competitors) competitor.StopAnimation();
         if (_target is null)
         {
-            var graphic = _button?.TargetGraphic ?? GetComponent<Graphic>();
-            _target = graphic?.RectTransform ?? (RectTransform)Transform;
+            _target = SelectableTarget.Of(this, _button);
             _defaultScale = _target.LocalScale;
         }
         if (_tween is { IsActive: true }) _tween.Kill();

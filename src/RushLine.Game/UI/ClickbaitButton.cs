@@ -49,8 +49,7 @@ public sealed class ClickbaitButton : AnimationObjectBase
     {
         if (_target is null)
         {
-            var graphic = _button?.TargetGraphic ?? GetComponent<Graphic>();
-            _target = graphic?.RectTransform ?? (RectTransform)Transform;
+            _target = SelectableTarget.Of(this, _button);
             _defaultScale = _target.LocalScale;
         }
         return _target;

@@ -89,6 +89,14 @@ public sealed class ResultWindow : Behaviour
         Play("whistle");
     }
 
+    protected override void Update()
+    {
+        // An advert asked for as the window opens covers it: the count-up and the flight wait to be seen.
+        if (sequence is not { IsActive: true } running) return;
+        if (AdsManager.IsFullScreenAdShowing) running.Pause();
+        else running.Play();
+    }
+
     void FlyToCounter(ScoreCounter counter, int balanceBefore, int score)
     {
         counter.SetScore(balanceBefore);

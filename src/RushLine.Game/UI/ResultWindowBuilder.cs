@@ -26,8 +26,8 @@ public static class ResultWindowBuilder
         window.sounds = sounds;
 
         var win = Rect("Win", root, new Vector2(0.5f), Vector2.Zero, Canvas.ReferenceResolution);
-        Image("Trophy Glow", win, new Vector2(0f, 440f), new Vector2(520f), Sprite.Glow, Gold.WithAlpha(0.7f));
-        Image("Trophy", win, new Vector2(0f, 440f), new Vector2(300f), Sprite.FromFile("icons/trophy"), Color.White);
+        Image("Trophy Glow", win, new Vector2(0f, 410f), new Vector2(460f), Sprite.Glow, Gold.WithAlpha(0.7f));
+        Image("Trophy", win, new Vector2(0f, 410f), new Vector2(250f), Sprite.FromFile("icons/trophy"), Color.White);
         Banner("Win Banner", win, new Vector2(0f, 190f), "LEVEL COMPLETE!", Green);
 
         // Straight under the full-screen view, so its anchored position is a canvas point for the flying score.

@@ -39,6 +39,18 @@ public sealed class RevivePopup : Popup
 
     protected override void ShowBefore() { }
 
+    protected override void OnEnable()
+    {
+        AdsManager.OnAdHided += OnAdvertClosed;
+        AdsManager.OnAdFailed += OnAdvertClosed;
+    }
+
+    protected override void OnDisable()
+    {
+        AdsManager.OnAdHided -= OnAdvertClosed;
+        AdsManager.OnAdFailed -= OnAdvertClosed;
+    }
+
     protected override void ShowAfter()
     {
         decided = false;
@@ -70,10 +82,13 @@ public sealed class RevivePopup : Popup
         Close();
     }
 
-    /// <summary>The advert asked for ended without a reward (closed early or failed): the card is usable again.</summary>
-    public void OnAdvertEnded()
+    /// <summary>
+    /// This card's video went away (closed or failed). A reward comes before the close, so when none came the
+    /// card is usable again: REVIVE can be tried once more and "No thanks" still declines.
+    /// </summary>
+    void OnAdvertClosed(object? handler, AdType adType)
     {
-        if (decided) return;
+        if (adType != AdType.RewardedVideo || !ReferenceEquals(handler, this) || decided) return;
         awaitingAdvert = false;
     }
 

@@ -85,4 +85,19 @@ public class AdsManagerFaultTests : AdsFixture
         AdsManager.AttemptShowAd(AdType.RewardedVideo, scene, () => { }, "skip");
         Assert.Equal(1, AdsManager.PendingRewardCount);
     }
+
+    [Fact]
+    public void A_request_of_an_unloaded_scene_is_not_kept_once_its_advert_closes()
+    {
+        var ads = ScriptedAds.Install();
+        var popup = new SceneObject("Skip button");
+        AdsManager.AttemptShowAd(AdType.RewardedVideo, popup, () => Assert.Fail("its scene is gone"), "skip");
+        ads.Showed(AdType.RewardedVideo);
+        EngineObject.Destroy(popup);
+        Host.Run(1);
+
+        ads.Hidden(AdType.RewardedVideo);
+
+        Assert.Equal(0, AdsManager.PendingRewardCount);
+    }
 }

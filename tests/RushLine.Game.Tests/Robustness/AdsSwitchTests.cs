@@ -8,12 +8,12 @@ public class AdsSwitchTests
     [InlineData("fill=0.5,rewarded=skip", 0.5f, AdChoice.Skip)]
     [InlineData("rewarded.fill=0, interstitial=none", 0f, AdChoice.None)]
     [InlineData("REWARDED=Fail", 1f, AdChoice.Fail)]
-    public void Changes_are_applied(string spec, float rewardedFill, AdChoice choice)
+    public void Changes_are_applied(string changes, float rewardedFill, AdChoice choice)
     {
         var settings = new AdNetworkSettings();
-        Assert.Null(AdNetworkOverrides.Apply(settings, spec));
+        Assert.Null(AdNetworkOverrides.Apply(settings, changes));
         Assert.Equal(rewardedFill, settings.Rewarded.Fill);
-        Assert.Equal(choice, spec.Contains("interstitial", StringComparison.Ordinal) ? settings.Interstitial.Choice : settings.Rewarded.Choice);
+        Assert.Equal(choice, changes.Contains("interstitial", StringComparison.Ordinal) ? settings.Interstitial.Choice : settings.Rewarded.Choice);
     }
 
     [Theory]
@@ -26,9 +26,9 @@ public class AdsSwitchTests
     [InlineData("banner=skip", "a banner has no outcome")]
     [InlineData("video.fill=1", "unknown format 'video'")]
     [InlineData("speed=2", "unknown key 'speed'")]
-    public void A_bad_change_is_named_with_what_is_wrong(string spec, string expected)
+    public void A_bad_change_is_named_with_what_is_wrong(string changes, string expected)
     {
-        string? problem = AdNetworkOverrides.Apply(new AdNetworkSettings(), spec);
+        string? problem = AdNetworkOverrides.Apply(new AdNetworkSettings(), changes);
         Assert.NotNull(problem);
         Assert.Contains(expected, problem);
     }

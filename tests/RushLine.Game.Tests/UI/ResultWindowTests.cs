@@ -1,6 +1,8 @@
+using Module.MarketingSDK;
 using RushLine.Game.Flow;
 using RushLine.Meta;
 using RushLine.Tests.Game.Flow;
+using RushLine.Tests.Marketing;
 using RushLine.UI;
 
 namespace RushLine.Tests.UI;
@@ -58,6 +60,33 @@ public class ResultWindowTests
         Assert.Equal($"{100 + score}", counter.scoreLabel.Text);
         Assert.Equal(100 + score, PlayerData.Instance.Coins);
         Assert.True(ScreenTaps.Shows(ResultWindowBuilder.NextCaption));
+    }
+
+    [Fact]
+    public void The_count_up_waits_while_an_advert_covers_the_window()
+    {
+        using var game = StartedGame();
+        var ads = ScriptedAds.Install();
+        try
+        {
+            PlayerData.Instance.Coins = 100;
+            var window = game.Root.EndGameState.ResultWindow;
+            ads.Showed(AdType.Interstitial);
+
+            window.Show(120);
+            game.Host.Run(35 * 3);
+            Assert.Equal(("+0", 220), (window.scoreLabel.Text, PlayerData.Instance.Coins));
+            Assert.False(ScoreCounter.Instance.SceneObject.ActiveSelf);
+
+            ads.Hidden(AdType.Interstitial);
+            game.Host.Run(35 * 3);
+            Assert.Equal("+120", window.scoreLabel.Text);
+            Assert.Equal("220", ScoreCounter.Instance.scoreLabel.Text);
+        }
+        finally
+        {
+            AdsManager.Reset();
+        }
     }
 
     [Fact]

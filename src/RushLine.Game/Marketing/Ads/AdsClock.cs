@@ -9,7 +9,8 @@ namespace Module.MarketingSDK;
 /// </summary>
 public static class AdsClock
 {
-    static readonly DateTime launch = DateTime.UtcNow;
+    // Taken back to the game's start, whenever this is first asked, so "now" matches the wall clock.
+    static readonly DateTime launch = DateTime.UtcNow.AddSeconds(-Time.UnscaledTime);
 
     public static DateTime UtcNow => launch.AddSeconds(Time.UnscaledTime);
 }

@@ -13,6 +13,9 @@ public static partial class AdsManager
         _ => null,
     };
 
+    /// <summary>A handler destroyed since (its scene was unloaded) has nothing left to reward, and is not kept alive here.</summary>
+    static readonly Predicate<PendingReward> HandlerDestroyed = static e => e.Handler is EngineObject obj && !obj.IsAlive();
+
     static void ShownRelay(AdType adType)
     {
         var handler = GetRequestedHandler(adType);
@@ -34,6 +37,7 @@ public static partial class AdsManager
             initialData?.adsLimiter.UpdateLastAdWatchTime(AdType.Interstitial);
             initialData?.SetGamePaused?.Invoke(false, handler);
         }
+        callbacks.RemoveAll(HandlerDestroyed);
         // A closed advert is replaced at once.
         adsImplementation?.LoadMediatorAds(adType);
         OnAdHided?.Invoke(handler, adType);
@@ -56,8 +60,7 @@ public static partial class AdsManager
     static void RewardRelay(string placement)
     {
         var handler = requestedRewardedVideoHandler;
-        // A handler destroyed since (its scene was unloaded) has nothing left to reward.
-        callbacks.RemoveAll(static e => e.Handler is EngineObject obj && !obj.IsAlive());
+        callbacks.RemoveAll(HandlerDestroyed);
         int index = callbacks.FindIndex(e => ReferenceEquals(e.Handler, handler));
         var entry = index >= 0 ? callbacks[index] : default;
         callbacks.RemoveAll(e => ReferenceEquals(e.Handler, handler));

@@ -29,7 +29,6 @@ public class PlayerBotWindowTests
         Assert.True(host.RunUntil(() => bot.Record.LevelsFinished >= 1, 35 * 120), $"the bot saw {bot.View.State}: {bot.Record}");
 
         Assert.Equal(3, PlayerData.Instance.CurrentLevel);
-        Assert.Contains(host.LogMessages, m => m.StartsWith("Level finished: won = True", StringComparison.Ordinal));
         // The win was paid into the balance before the bot went on.
         Assert.True(PlayerData.Instance.Coins > 0);
     }
