@@ -22,6 +22,7 @@ public sealed record CommandLine
     public int? Events { get; init; }
     public Game.Bot.BotSkill BotSkill { get; init; } = Game.Bot.BotSkill.Good;
     public Game.Bot.BotRoulette BotRoulette { get; init; } = Game.Bot.BotRoulette.GetAll;
+    public bool BotShops { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public bool Multisampling { get; init; } = true;
@@ -41,6 +42,7 @@ public sealed record CommandLine
           --bot-skill NAME       with --autoplay: how well the bot times its taps (perfect, good, poor)
           --bot-roulette NAME    with --autoplay: what the bot does with the power-up roulette
                                  (loseit, spin, takeone, getall; default getall)
+          --bot-shops            with --autoplay: the bot opens the shop in the menu and buys what it can afford
           --screenshot FILE      write a PNG of the window at --at-frame N and exit
           --at-frame N           the frame of the screenshot
           --width W --height H   window size in pixels (default 540 x 960)
@@ -101,6 +103,7 @@ public sealed record CommandLine
                 "--frames" => result with { Frames = Number(1) },
                 "--bot-skill" => result with { BotSkill = Skill(Value()) },
                 "--bot-roulette" => result with { BotRoulette = Roulette(Value()) },
+                "--bot-shops" => result with { BotShops = true },
                 "--screenshot" => result with { Screenshot = Value() },
                 "--at-frame" => result with { AtFrame = Number(1) },
                 "--width" => result with { Width = Number(64) },

@@ -10,8 +10,9 @@ public static class BotRules
     [
         new AdCardRule(),
         new RouletteRule(settings),
-        new Content.Scenes.Template.TemplateBotRule(),
+        new MenuRule(settings),
         new WindowButtonsRule(settings),
+        new Content.Scenes.Template.TemplateBotRule(),
         new LiftRule(),
         new GaugeRule(settings),
         new FlightSteerRule(settings),

@@ -21,7 +21,7 @@ public sealed class PlayerBotRouletteTests : AdsFixture
         PlayerData.Instance.ActivePowerUps = null;
         PlayerData.Instance.CurrentLevel = 2;
         GameRandom.Seed(9);
-        Host.Register(MainScene.Name, MainScene.Build).Register(MenuStandIn.Name, MenuStandIn.Build);
+        Host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
     }
 
     public override void Dispose()
