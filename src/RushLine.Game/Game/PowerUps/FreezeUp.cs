@@ -1,5 +1,7 @@
 using System.Numerics;
 using RushLine.Engine.Core;
+using RushLine.Engine.Rendering;
+using RushLine.Engine.Tweening;
 using RushLine.Game.Flow;
 
 namespace RushLine.Game.PowerUps;
@@ -21,7 +23,22 @@ public sealed class FreezeUp : PowerUp
             enemy.SpeedBonus = s.AdditionalSpeed;
             if (s.VfxOverEnemy is not null)
                 EngineObject.Instantiate(s.VfxOverEnemy, enemy.Position + s.VfxOverEnemy.Transform.Position, Quaternion.Identity);
-            if (root.FieldFreezeEffect.IsAlive()) root.FieldFreezeEffect.SetActive(true);
+            ShowFrost(root.FieldFreezeEffect, s.FieldFreezeTime);
         }
+    }
+
+    /// <summary>The frost creeps over the field: from clear to its own opacity in <paramref name="seconds"/>.</summary>
+    static void ShowFrost(SceneObject frost, float seconds)
+    {
+        if (!frost.IsAlive() || frost.ActiveSelf) return;
+        frost.SetActive(true);
+        if (seconds <= 0f) return;
+        foreach (var renderer in frost.GetComponentsInChildren<MeshRenderer>())
+            foreach (var material in renderer.Materials)
+            {
+                float alpha = material.Color.A;
+                material.Color = material.Color.WithAlpha(0f);
+                Tweens.To(() => material.Color.A, a => material.Color = material.Color.WithAlpha(a), alpha, seconds).SetTarget(material);
+            }
     }
 }

@@ -212,6 +212,7 @@ public sealed class FlowFixture : IDisposable
         root.BallThrowingState.resultZones = BuildField();
         root.Holder = PowerUpsHolderBuilder.Build(canvas.Transform);
         root.FieldFreezeEffect = new SceneObject("Frozen field");
+        root.FieldFreezeEffect.SetActive(false);
         var hud = Hud.Build(canvas.Transform);
         root.Announcer = hud.Announcer;
         root.ForceBar = hud.ForceBar;

@@ -121,6 +121,11 @@ public class PowerUpEffectsTests
         Assert.NotEmpty(f.Root.Enemies);
         foreach (var enemy in f.Root.Enemies) Assert.Equal(s.AdditionalSpeed, enemy.SpeedBonus);
         Assert.True(f.Root.FieldFreezeEffect.ActiveSelf);
+        // The frost fades in to its own opacity over the freeze time.
+        var frost = f.Root.FieldFreezeEffect.GetComponent<RushLine.Engine.Rendering.MeshRenderer>()!.Materials[0];
+        Assert.True(frost.Color.A < 0.35f);
+        f.Host.Run((int)MathF.Ceiling(s.FieldFreezeTime * 35f) + 2);
+        Assert.Equal(0.35f, frost.Color.A, 3);
         Assert.Equal(f.Root.Enemies.Count, SceneManager.PlayingRoots().Count(o => o.Name.StartsWith("FreezeVfx", StringComparison.Ordinal)));
     }
 
