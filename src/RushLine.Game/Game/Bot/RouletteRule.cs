@@ -17,16 +17,20 @@ public sealed class RouletteRule : IBotRule
 
     readonly BotSettings settings;
     readonly List<Graphic> graphics = new(64);
-    string? seen;
-    int seenFrames, spinTries, getAllTries, handSpins;
+    readonly ButtonReaction reaction;
+    int spinTries, getAllTries, handSpins;
 
-    public RouletteRule(BotSettings settings) => this.settings = settings;
+    public RouletteRule(BotSettings settings)
+    {
+        this.settings = settings;
+        reaction = new ButtonReaction(settings);
+    }
 
     public bool Act(BotView view, BotFinger finger)
     {
         if (view.State != State.PowerUps)
         {
-            seen = null;
+            reaction.Forget();
             spinTries = getAllTries = handSpins = 0;
             return false;
         }
@@ -35,17 +39,10 @@ public sealed class RouletteRule : IBotRule
         var choice = Choose(view, out var point);
         if (choice is null)
         {
-            seen = null;
+            reaction.Forget();
             return true;
         }
-        if (choice != seen)
-        {
-            seen = choice;
-            seenFrames = 0;
-        }
-        if (++seenFrames < settings.ButtonReactionFrames || !finger.Tap(point)) return true;
-        seenFrames = 0;
-        seen = null;
+        if (!reaction.TapWhenReady(choice, point, finger)) return true;
         if (choice == PowerUpPopupBuilder.SpinCaption) spinTries++;
         else if (choice == PowerUpPopupBuilder.GetAllCaption) getAllTries++;
         else if (choice != PowerUpPopupBuilder.LoseItCaption) handSpins++;
@@ -65,7 +62,7 @@ public sealed class RouletteRule : IBotRule
         bool waitsForMore = want switch
         {
             BotRoulette.Spin => handSpins < HandSpins,
-            BotRoulette.TakeOne => spinTries < TriesPerAdvert && !Visible(PowerUpPopupBuilder.GetAllCaption),
+            BotRoulette.TakeOne => spinTries < TriesPerAdvert && !ScreenButtons.Shows(PowerUpPopupBuilder.GetAllCaption),
             BotRoulette.GetAll => spinTries < TriesPerAdvert && getAllTries < TriesPerAdvert,
             _ => false,
         };
@@ -100,7 +97,4 @@ public sealed class RouletteRule : IBotRule
         graphics.Clear();
         return false;
     }
-
-    // A button's caption seen, whether or not it takes a press now.
-    static bool Visible(string caption) => ScreenButtons.TryFind(caption, out Vector2 _);
 }
