@@ -15,7 +15,9 @@ public sealed class PauseController : Behaviour
     public PauseWindow Window = null!;
     public SettingsWindow Settings = null!;
 
-    [NonSerialized] bool hadFocus = true, resumeNextFrame;
+    // Only a window that had the focus can lose it: one opened behind others (or on a display with no window
+    // manager, as in the tests) plays on until it is first focused.
+    [NonSerialized] bool hadFocus, resumeNextFrame;
 
     public bool IsPaused => Time.Paused;
 

@@ -89,6 +89,22 @@ public sealed class PauseTests : IDisposable
     }
 
     [Fact]
+    public void RESUME_and_a_click_beside_the_card_play_on()
+    {
+        Key(global::RushLine.Engine.Core.Key.Escape);
+        Pause.Window.OnResumeClick();
+        Frames(2);
+        Assert.False(Time.Paused);
+
+        Key(global::RushLine.Engine.Core.Key.Escape);
+        host.Input.QuickTap(host.Frame, new System.Numerics.Vector2(20, 20));
+        host.Run(1);
+        Assert.False(Pause.Window.IsShown);
+        Frames(1);
+        Assert.False(Time.Paused);
+    }
+
+    [Fact]
     public void A_tap_while_paused_neither_taps_the_game_nor_steers()
     {
         Key(global::RushLine.Engine.Core.Key.Escape);
