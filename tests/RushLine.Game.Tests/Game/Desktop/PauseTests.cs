@@ -105,6 +105,24 @@ public sealed class PauseTests : IDisposable
     }
 
     [Fact]
+    public void A_window_s_countdown_waits_while_paused()
+    {
+        var revive = GameRoot.Instance.RevivePopup;
+        bool timedOut = false;
+        revive.Show(new RushLine.UI.RevivePopupContent { CanceledCallback = () => timedOut = true });
+        Frames(35);     // a second of the five
+        Key(global::RushLine.Engine.Core.Key.Escape);
+        float filled = revive.progress.FillAmount;
+        Frames(35 * 10);
+        Assert.Equal(filled, revive.progress.FillAmount);
+        Assert.False(timedOut);
+
+        Key(global::RushLine.Engine.Core.Key.Escape);
+        Frames(35 * 5);
+        Assert.True(timedOut);
+    }
+
+    [Fact]
     public void A_tap_while_paused_neither_taps_the_game_nor_steers()
     {
         Key(global::RushLine.Engine.Core.Key.Escape);
