@@ -1,5 +1,7 @@
+using Module.MarketingSDK;
 using RushLine.Game.Flow;
 using RushLine.Tests.Game.Flow;
+using RushLine.Tests.Marketing;
 using RushLine.Tests.UI;
 using RushLine.UI;
 
@@ -41,5 +43,28 @@ public sealed class HudAtTheEndTests
         Assert.Equal(State.EndGame, game.Root.CurrentState);
         Assert.False(game.Root.ForceBar.SceneObject.ActiveSelf);
         Assert.False(game.Root.BallTutorial.SceneObject.ActiveSelf);
+    }
+    [Fact]
+    public void The_speed_bar_leaves_the_revive_card_clear_and_comes_back_with_the_revived_run()
+    {
+        using var game = new FlowFixture();
+        var ads = ScriptedAds.Install();
+        try
+        {
+            ads.Ready.Add(AdType.RewardedVideo);
+            ads.PlayOnShow = ScriptedAds.Outcome.Watched;
+            game.Start();
+            game.PlayToKnockDown();
+            game.RunUntil(State.ReviveScreen);
+            Assert.False(game.Root.ForceBar.SceneObject.ActiveSelf);
+
+            game.Host.TapWhenShown(RevivePopupBuilder.ReviveCaption);
+            game.RunUntil(State.Running);
+            Assert.True(game.Root.ForceBar.SceneObject.ActiveSelf);
+        }
+        finally
+        {
+            AdsManager.Reset();
+        }
     }
 }
