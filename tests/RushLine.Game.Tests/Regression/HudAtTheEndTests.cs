@@ -44,6 +44,7 @@ public sealed class HudAtTheEndTests
         Assert.False(game.Root.ForceBar.SceneObject.ActiveSelf);
         Assert.False(game.Root.BallTutorial.SceneObject.ActiveSelf);
     }
+
     [Fact]
     public void The_speed_bar_leaves_the_revive_card_clear_and_comes_back_with_the_revived_run()
     {
