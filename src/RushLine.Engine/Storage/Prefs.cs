@@ -14,12 +14,24 @@ public static class Prefs
         set => store = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>Saves what the current store holds, then replaces it with the store on <paramref name="folder"/>.</summary>
+    /// <summary>
+    /// Saves what the current store holds, then replaces it with the store on <paramref name="folder"/>,
+    /// claimed for this game alone (another game on the folder leaves this one reading but not saving).
+    /// </summary>
     public static PreferencesStore Open(string folder)
     {
         store.Save();
-        store = new PreferencesStore(folder);
+        store.Dispose();
+        store = new PreferencesStore(folder, exclusive: true);
         return store;
+    }
+
+    /// <summary>Saves and lets go of the folder (on quit); later changes live in memory only.</summary>
+    public static bool Close()
+    {
+        bool saved = store.Save();
+        store.Dispose();
+        return saved;
     }
 
     public static int GetInt(string key, int defaultValue = 0) => store.GetInt(key, defaultValue);
