@@ -47,8 +47,10 @@ static class SoakRun
             int next = Math.Min(1, levels);
             while (bot.Record.LevelsFinished < levels)
             {
-                if (!host.RunUntil(() => bot.Record.LevelsFinished >= next, 35 * 300))
-                    throw new InvalidOperationException($"soak: level {next} did not end within five minutes of play; the bot saw {bot.View.State}");
+                // Five minutes of play a level, so a stuck level ends the run instead of hanging it.
+                int budget = 35 * 300 * (next - bot.Record.LevelsFinished);
+                if (!host.RunUntil(() => bot.Record.LevelsFinished >= next, budget))
+                    throw new InvalidOperationException($"soak: level {bot.Record.LevelsFinished + 1} did not end within five minutes of play; the bot saw {bot.View.State}");
                 list.Add(new Sample(next, HeapAfterCollection(), Environment.WorkingSet));
                 if (list.Count % 2 == 0) progress?.Invoke($"soak: {next} levels, heap {Mb(list[^1].HeapBytes)}, resident {Mb(list[^1].ResidentBytes)}");
                 next = Math.Min(levels, next + step);
