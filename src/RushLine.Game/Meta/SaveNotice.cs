@@ -38,7 +38,7 @@ public sealed class SaveNotice : Behaviour
     public static SaveNotice? Current => current is not null && current.IsAlive() ? current : null;
 
     /// <summary>The text on screen, or null while the strip is hidden.</summary>
-    public string? ShownText => label.SceneObject.ActiveSelf ? label.Text : null;
+    public string? ShownText => label.SceneObject.ActiveInHierarchy ? label.Text : null;
 
     static void Ensure(Scene _)
     {
