@@ -163,10 +163,12 @@ public sealed class PreferencesStore : IDisposable
         }
     }
 
-    // errno values the runtime carries in HResult on Unix: no space, quota exceeded, read-only file system.
+    // errno values the runtime carries in HResult on Unix (no space, quota exceeded, read-only file system),
+    // and the Windows codes for a full disk.
     const int NoSpace = 28, QuotaExceeded = 122, ReadOnlyDisk = 30;
+    const int DiskFull = unchecked((int)0x80070070), HandleDiskFull = unchecked((int)0x80070027);
 
-    static bool IsOutOfSpace(Exception e) => e is IOException { HResult: NoSpace or QuotaExceeded } || (e.HResult & 0xFFFF) is 0x70 or 0x27;
+    static bool IsOutOfSpace(Exception e) => e is IOException { HResult: NoSpace or QuotaExceeded or DiskFull or HandleDiskFull };
 
     /// <summary>The reason for the player, in plain words.</summary>
     string Describe(Exception e) => e switch
@@ -220,7 +222,7 @@ public sealed class PreferencesStore : IDisposable
     }
 
     // EWOULDBLOCK on Unix, a sharing violation on Windows.
-    static bool IsHeldElsewhere(IOException e) => e.HResult == 11 || (e.HResult & 0xFFFF) == 0x20;
+    static bool IsHeldElsewhere(IOException e) => e.HResult is 11 or unchecked((int)0x80070020);
 
     void Load()
     {
