@@ -17,6 +17,10 @@ public sealed record CommandLine
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public int? AtFrame { get; init; }
+    public string? Ads { get; init; }
+    public bool Offline { get; init; }
+    public int? Events { get; init; }
+    public Game.Bot.BotSkill BotSkill { get; init; } = Game.Bot.BotSkill.Good;
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 
@@ -37,11 +41,27 @@ public sealed record CommandLine
           --frames N             stop after N frames
           --autoplay             let the built-in player bot play
           --levels N             with --autoplay: stop after N levels
+          --bot-skill NAME       with --autoplay: how well the bot times its taps (perfect, good, poor)
           --screenshot FILE      write a PNG of the window at --at-frame N and exit
           --at-frame N           the frame of the screenshot
           --width W --height H   window size in pixels (default 540 x 960)
           --check-assets         check every asset and template, print "assets ok" or each fault
+          --ads K=V,...          change the local advert network for this run, for example
+                                 fill=0.5,rewarded=skip (fill, latency, fail, countdown; interstitial=
+                                 and rewarded= watch, skip, fail or none)
+          --offline              run as if the network could not be reached: no adverts
+          --events [N]           list the last N (default 20) analytics events of the data folder and exit
         """;
+
+    public const int DefaultEvents = 20;
+
+    /// <summary>Checks the --ads changes on scratch settings, so a mistake is reported before anything starts.</summary>
+    static string AdsValue(string value)
+    {
+        if (Engine.Ads.AdNetworkOverrides.Apply(new Engine.Ads.AdNetworkSettings(), value) is { } problem)
+            throw new CommandLineException($"--ads: {problem}");
+        return value;
+    }
 
     /// <summary>Parses the arguments; a fault throws <see cref="CommandLineException"/> with one readable line.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -79,11 +99,15 @@ public sealed record CommandLine
                 "--headless" => result with { Headless = true },
                 "--autoplay" => result with { Autoplay = true },
                 "--check-assets" => result with { CheckAssets = true },
+                "--ads" => result with { Ads = AdsValue(Value()) },
+                "--offline" => result with { Offline = true },
+                "--events" => result with { Events = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? Number(1) : DefaultEvents },
                 "--data-dir" => result with { DataDir = Folder() },
                 "--scene" => result with { Scene = Value() },
                 "--seed" => result with { Seed = Number(int.MinValue) },
                 "--levels" => result with { Levels = Number(1, MaxLevels) },
                 "--frames" => result with { Frames = Number(1) },
+                "--bot-skill" => result with { BotSkill = Skill(Value()) },
                 "--screenshot" => result with { Screenshot = Value() },
                 "--at-frame" => result with { AtFrame = Number(1) },
                 "--width" => result with { Width = Number(64, MaxWindowSide) },
@@ -99,6 +123,11 @@ public sealed record CommandLine
             throw new CommandLineException("--at-frame goes with --screenshot FILE");
         return result.Screenshot is not null && result.AtFrame is null ? result with { AtFrame = 1 } : result;
     }
+
+    static Game.Bot.BotSkill Skill(string name) =>
+        Enum.TryParse<Game.Bot.BotSkill>(name, ignoreCase: true, out var skill) && Enum.IsDefined(skill)
+            ? skill
+            : throw new CommandLineException($"--bot-skill: '{name}' is not one of perfect, good, poor");
 }
 
 public sealed class CommandLineException(string message) : Exception(message);

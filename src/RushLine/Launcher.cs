@@ -16,6 +16,7 @@ static class Launcher
     public static int Run(CommandLine options)
     {
         if (options.CheckAssets) return Content.AssetCheck.Report(Engine.Assets.Resources.Store, Console.Out);
+        if (options.Events is int count) return Engine.Analytics.EventListing.Print(Engine.Storage.DataFolder.Resolve(options.DataDir), count, Console.Out);
         // Refused before any file is made: a typing slip must not leave a data folder behind.
         if (!CheckScene(options, out string scene)) return 2;
         if (AssetsProblem() is int code) return code;
@@ -26,7 +27,7 @@ static class Launcher
             Console.Error.WriteLine($"RushLine: {problem}");
             return 2;
         }
-        if (!Prepare(options)) return 2;
+        if (!Startup.Prepare(options)) return 2;
         var bot = Bot(options);
         int exit = WindowHost.Run(new WindowOptions
         {
@@ -48,7 +49,7 @@ static class Launcher
     static int RunHeadless(CommandLine options)
     {
         var host = new HeadlessHost(screenWidth: options.Width, screenHeight: options.Height);
-        if (!Prepare(options)) return 2;
+        if (!Startup.Prepare(options)) return 2;
         if (!CheckScene(options, out string scene)) return 2;
         var bot = Bot(options);
         host.InputSource = bot;
@@ -67,21 +68,6 @@ static class Launcher
         if (bot is not null) Console.WriteLine($"bot: {bot.Record}");
         Startup.Finish();
         return 0;
-    }
-
-    /// <summary>The data folder, log and preferences; a folder that cannot be used is one line, not a stack trace.</summary>
-    static bool Prepare(CommandLine options)
-    {
-        try
-        {
-            Startup.Prepare(options);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"RushLine: {LogPaths.Private(e.Message)}");
-            return false;
-        }
     }
 
     /// <summary>
@@ -107,8 +93,8 @@ static class Launcher
     /// <summary>The player bot when asked for; the seed also fixes the game's own random draws.</summary>
     static PlayerBot? Bot(CommandLine options)
     {
-        if (options.Seed is int seed) ListExtensions.Random = new Random(seed);
-        return options.Autoplay ? new PlayerBot() : null;
+        if (options.Seed is int seed) GameRandom.Seed(seed);
+        return options.Autoplay ? new PlayerBot(new BotSettings { Skill = options.BotSkill }) : null;
     }
 
     /// <summary>Registers the scenes and checks that the chosen one exists.</summary>

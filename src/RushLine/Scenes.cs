@@ -1,4 +1,5 @@
 using RushLine.App.Showroom;
+using RushLine.Content.LookDev;
 using RushLine.Content.Scenes;
 using RushLine.Engine.Core;
 
@@ -15,5 +16,6 @@ static class Scenes
         SceneManager.Register(ShowroomScene.Name, ShowroomScene.Build);
         SceneManager.Register(StadiumScene.Name, StadiumScene.Build);
         SceneManager.Register(StadiumScene.LineupName, StadiumScene.BuildLineup);
+        SceneManager.Register(TemplateScene.Name, TemplateScene.Build);
     }
 }

@@ -1,3 +1,6 @@
+using RushLine.Engine.Ads;
+using RushLine.Engine.Analytics;
+using RushLine.Engine.Assets;
 using RushLine.Engine.Core;
 using RushLine.Engine.Diagnostics;
 using RushLine.Engine.Storage;
@@ -8,30 +11,56 @@ namespace RushLine.App;
 /// <summary>What every host needs before the first frame: the data folder, the log file and the preferences.</summary>
 static class Startup
 {
-    /// <exception cref="IOException">The data folder cannot be made or used; the message says which and why, in one line.</exception>
-    public static void Prepare(CommandLine options)
+    /// <summary>False, after one line on the error stream, when the player's folders cannot be used.</summary>
+    public static bool Prepare(CommandLine options)
     {
         Platform.IsDevelopmentRun = options.Dev;
-        string folder = DataFolder.Resolve(options.DataDir);
-        Log.OpenFile(folder);
+        string folder, logs;
+        try
+        {
+            folder = DataFolder.Resolve(options.DataDir);
+            logs = DataFolder.ResolveLogs(options.DataDir);
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"RushLine: {e.Message}");
+            return false;
+        }
+        Log.OpenFile(logs);
         Prefs.Open(folder);
         SaveNotice.Install();
+        AnalyticsService.Open(folder);
+        StartAdNetwork(options);
         // Changes are saved shortly after they happen, so a crash loses at most half a second of progress.
         EngineLoop.AddEndOfFrame(static () => Prefs.SaveIfDue(Time.UnscaledTime));
+        return true;
     }
 
-    /// <summary>Saves what is unsaved and closes the log; called on every clean exit.</summary>
+    /// <summary>Saves what is unsaved, writes out the events and closes the log; called on every clean exit.</summary>
     public static void Finish()
     {
         EngineLoop.BroadcastQuit();
         Close();
     }
 
-    /// <summary>The last save, the unsaved progress told on the way out, and the log closed.</summary>
+    /// <summary>The last save (progress that cannot be saved is told on the way out), the events written out, the log closed.</summary>
     public static void Close()
     {
         if (!Prefs.Close() || Prefs.Store.InUseElsewhere)
             Console.Error.WriteLine($"RushLine: {SaveNotice.Prefix}{Prefs.Store.SaveProblem}");
+        AnalyticsService.Close();
         Log.CloseFile();
+    }
+
+    /// <summary>
+    /// The local advert network from its settings file and the --ads changes. Headless runs without the
+    /// bot have nobody to close a card, so the network plays cards itself by their chosen outcome.
+    /// </summary>
+    static void StartAdNetwork(CommandLine options)
+    {
+        var settings = (Resources.LoadAll<AdNetworkSettings>().FirstOrDefault() ?? new AdNetworkSettings()).Copy();
+        if (options.Ads is { } changes) AdNetworkOverrides.Apply(settings, changes);
+        AdNetwork.Current = new AdNetwork(settings) { AutoViewer = options.Headless && !options.Autoplay };
+        if (options.Offline) Platform.Reachability = NetworkReachability.NotReachable;
     }
 }

@@ -73,14 +73,14 @@ public static class Log
     }
 
     /// <summary>
-    /// Called when a save in <paramref name="folder"/> lacks room: the log file there stops and gives up its
-    /// old files. True when there was a log file to give space back.
+    /// Called when a save lacks room: the log file stops and gives up its old files (the log folder is
+    /// usually on the same disk as the progress). True when there was a log file to give space back.
     /// </summary>
-    public static bool GiveBackDiskSpace(string folder)
+    public static bool GiveBackDiskSpace()
     {
         lock (gate)
         {
-            if (file is null || !file.IsIn(folder)) return false;
+            if (file is null) return false;
             file.GiveBackSpace();
             return true;
         }

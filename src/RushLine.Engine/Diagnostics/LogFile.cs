@@ -55,8 +55,6 @@ sealed class LogFile : IDisposable
 
     public bool IsPaused => paused;
 
-    public bool IsIn(string other) => string.Equals(Path.GetFullPath(other), Path.GetFullPath(folder), StringComparison.Ordinal);
-
     string PathOf(int index) => Path.Combine(folder, index == 0 ? "rushline.log" : $"rushline.{index}.log");
 
     /// <summary>Moves the current file down the line of old ones; a failure only costs old lines.</summary>

@@ -130,7 +130,7 @@ public sealed class PreferencesStore : IDisposable
         var bytes = PreferencesFile.Encode(values);
         if (TryWrite(bytes) is not { } failure) return Saved();
         // Progress matters more than the log: let the log give back its space, then try once more.
-        if (IsOutOfSpace(failure) && Log.GiveBackDiskSpace(Folder!) && TryWrite(bytes) is null) return Saved();
+        if (IsOutOfSpace(failure) && Log.GiveBackDiskSpace() && TryWrite(bytes) is null) return Saved();
         if (SaveProblem is null)
         {
             // One warning per run of failures: a full disk would otherwise fill the log every half second.

@@ -2,16 +2,17 @@ namespace RushLine.Engine.Storage;
 
 /// <summary>
 /// The game's way to the current <see cref="PreferencesStore"/>. Until <see cref="Open"/> is called the
-/// store lives in memory only, so code and tests that never open a folder touch no file.
+/// store lives in memory only, so code and tests that never open a folder touch no file. An engine reset
+/// starts a fresh store in memory.
 /// </summary>
 public static class Prefs
 {
-    static PreferencesStore store = new();
+    static PreferencesStore store => Core.EngineState.Current.Prefs;
 
     public static PreferencesStore Store
     {
         get => store;
-        set => store = value ?? throw new ArgumentNullException(nameof(value));
+        set => Core.EngineState.Current.Prefs = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>
@@ -22,8 +23,7 @@ public static class Prefs
     {
         store.Save();
         store.Dispose();
-        store = new PreferencesStore(folder, exclusive: true);
-        return store;
+        return Store = new PreferencesStore(folder, exclusive: true);
     }
 
     /// <summary>Saves and lets go of the folder (on quit); later changes live in memory only.</summary>

@@ -15,8 +15,6 @@ public sealed class Canvas : Behaviour
 {
     public static readonly Vector2 ReferenceResolution = new(1080f, 1920f);
 
-    static readonly List<Canvas> enabled = new();
-
     int sortOrder;
 
     /// <summary>A new canvas object at the reference size, ready for elements to be added under it.</summary>
@@ -31,7 +29,9 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>Enabled canvases from the bottom one up (nested canvases included; see <see cref="IsRoot"/>).</summary>
-    public static IReadOnlyList<Canvas> All => enabled;
+    public static IReadOnlyList<Canvas> All => EnabledCanvases;
+
+    static List<Canvas> EnabledCanvases => EngineState.Current.Canvases;
 
     public int SortOrder
     {
@@ -39,7 +39,7 @@ public sealed class Canvas : Behaviour
         set
         {
             sortOrder = value;
-            if (enabled.Remove(this)) AddInOrder(this);
+            if (EnabledCanvases.Remove(this)) AddInOrder(this);
         }
     }
 
@@ -59,8 +59,8 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    /// <summary>Window pixels per canvas unit.</summary>
-    public static float ScaleFactor => MathF.Min(Platform.ScreenWidth / ReferenceResolution.X, Platform.ScreenHeight / ReferenceResolution.Y);
+    /// <summary>Window pixels per canvas unit. The canvas fits the window above <see cref="Platform.BottomInset"/>, so a banner covers no button.</summary>
+    public static float ScaleFactor => MathF.Min(Platform.ScreenWidth / ReferenceResolution.X, UsableHeight / ReferenceResolution.Y);
 
     /// <summary>The screen pixel (origin bottom-left) of the canvas's lower-left corner.</summary>
     public static Vector2 ScreenOffset
@@ -68,9 +68,12 @@ public sealed class Canvas : Behaviour
         get
         {
             float s = ScaleFactor;
-            return new Vector2((Platform.ScreenWidth - ReferenceResolution.X * s) * 0.5f, (Platform.ScreenHeight - ReferenceResolution.Y * s) * 0.5f);
+            return new Vector2((Platform.ScreenWidth - ReferenceResolution.X * s) * 0.5f,
+                Platform.BottomInset + (UsableHeight - ReferenceResolution.Y * s) * 0.5f);
         }
     }
+
+    static float UsableHeight => MathF.Max(1f, Platform.ScreenHeight - Platform.BottomInset);
 
     /// <summary>Screen pixels (origin bottom-left, as <see cref="Input.PointerPosition"/>) to canvas units.</summary>
     public static Vector2 ScreenToCanvasPoint(Vector2 screen) =>
@@ -134,7 +137,6 @@ public sealed class Canvas : Behaviour
 
     protected internal override void OnEnable()
     {
-        UiLoop.Hook();
         FitRoot();
         AddInOrder(this);
     }
@@ -142,10 +144,11 @@ public sealed class Canvas : Behaviour
     // Equal sort orders keep the order in which the canvases were enabled.
     static void AddInOrder(Canvas canvas)
     {
+        var enabled = EnabledCanvases;
         int i = enabled.Count;
         while (i > 0 && enabled[i - 1].sortOrder > canvas.sortOrder) i--;
         enabled.Insert(i, canvas);
     }
 
-    protected internal override void OnDisable() => enabled.Remove(this);
+    protected internal override void OnDisable() => EnabledCanvases.Remove(this);
 }

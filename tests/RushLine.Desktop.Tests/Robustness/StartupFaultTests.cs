@@ -15,7 +15,7 @@ public sealed class StartupFaultTests : IDisposable
     [InlineData("--seed 3000000000", "--seed: 3000000000 is too large; it must be at most 2147483647")]
     [InlineData("--frames lots", "--frames: 'lots' is not a whole number")]
     [InlineData("--headless --scene Nowhere", "--scene: unknown scene 'Nowhere'")]
-    [InlineData("--headless --data-dir {file}", "cannot create the data folder")]
+    [InlineData("--headless --data-dir {file}", "cannot use the data folder")]
     [InlineData("--headless --data-dir", "--data-dir needs a value")]
     public void A_fault_is_one_line_and_exit_code_two(string arguments, string expected)
     {

@@ -94,10 +94,11 @@ public sealed class SavedProgressTests
     public void A_level_starts_whatever_level_was_saved(int saved, int played)
     {
         using var assets = new ShippedAssets();
+        // The host starts the engine afresh, the preferences with it; the saved level goes in after.
+        var host = new HeadlessHost().Register(MainScene.Name, MainScene.Build);
         Fresh();
         PlayerData.Instance.ActivePowerUps = null;
         Prefs.SetInt("Level", saved);
-        var host = new HeadlessHost().Register(MainScene.Name, MainScene.Build);
         host.Start(MainScene.Name);
 
         bool started = host.RunUntil(() => GameRoot.HasInstance && GameRoot.Instance.CurrentState == State.WaitForStart, 35 * 20);

@@ -8,6 +8,11 @@ public static class BotRules
 {
     public static List<IBotRule> Default(BotSettings settings) =>
     [
+        new AdCardRule(),
+        new Content.Scenes.Template.TemplateBotRule(),
+        new LiftRule(),
+        new GaugeRule(settings),
+        new FlightSteerRule(settings),
         new PassRule(settings),
         new SteerRule(settings),
     ];
