@@ -8,6 +8,8 @@ static partial class BenchModes
         modes["physics"] = PhysicsBench.Run;
         modes["animation"] = AnimationBench.Run;
         modes["level"] = LevelBench.Run;
+        modes["coins"] = CoinsBench.Run;
+        modes["powerups"] = PowerUpsBench.Run;
         AddMore(modes);
     }
 

@@ -11,7 +11,7 @@ namespace RushLine.App;
 static class Launcher
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string DefaultScene = Content.Scenes.MenuStandIn.Name;
+    public const string DefaultScene = Content.Scenes.MenuScene.Name;
 
     public static int Run(CommandLine options)
     {
@@ -39,6 +39,8 @@ static class Launcher
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             ScreenshotFrame = options.AtFrame ?? 1,
+            Multisampling = options.Multisampling,
+            Render = new Engine.Raylib.Rendering.RenderSettings { ShadowMapSize = options.ShadowMapSize },
         });
         // The window host has told the game it quits and saved the preferences.
         if (bot is not null) Console.WriteLine($"bot: {bot.Record}");
@@ -94,7 +96,7 @@ static class Launcher
     static PlayerBot? Bot(CommandLine options)
     {
         if (options.Seed is int seed) GameRandom.Seed(seed);
-        return options.Autoplay ? new PlayerBot(new BotSettings { Skill = options.BotSkill }) : null;
+        return options.Autoplay ? new PlayerBot(new BotSettings { Skill = options.BotSkill, Roulette = options.BotRoulette, BuysSkins = options.BotShops }) : null;
     }
 
     /// <summary>Registers the scenes and checks that the chosen one exists.</summary>

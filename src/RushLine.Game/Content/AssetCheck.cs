@@ -1,5 +1,6 @@
 using RushLine.Content.Animations;
 using RushLine.Content.Templates;
+using RushLine.Core.Util;
 using RushLine.Engine.Animation;
 using RushLine.Engine.Assets;
 using RushLine.Engine.Core;
@@ -21,7 +22,7 @@ public static partial class AssetCheck
     public static readonly Type[] AssetTypes =
     [
         typeof(GameSettings), typeof(UISettings), typeof(Leagues), typeof(League), typeof(Team), typeof(Skins),
-        typeof(LevelsSettings), typeof(LevelData), typeof(Engine.Ads.AdNetworkSettings),
+        typeof(LevelsSettings), typeof(LevelData), typeof(AnimationCurveAsset), typeof(Engine.Ads.AdNetworkSettings),
         typeof(Lumo.Core.Levels.LevelsSetting), typeof(Lumo.Core.Levels.LevelsData), typeof(Lumo.Core.Levels.LevelTable),
     ];
 
@@ -45,7 +46,10 @@ public static partial class AssetCheck
         if (settings is not null)
             foreach (var (field, reason) in SettingsFaults(settings)) Add(new AssetException(FileOf(store, settings), field, reason));
         if (TryLoadFirst<UISettings>(store) is { } ui)
+        {
             foreach (var (field, reason) in ui.GaugeSettings.Validate()) Add(new AssetException(FileOf(store, ui), "GaugeSettings." + field, reason));
+            foreach (var (field, reason) in ui.RouletteSettings.Validate()) Add(new AssetException(FileOf(store, ui), "RouletteSettings." + field, reason));
+        }
         if (TryLoadFirst<Skins>(store) is { } skins)
             foreach (var (field, reason) in SkinFaults(skins)) Add(new AssetException(FileOf(store, skins), field, reason));
         if (TryLoadFirst<Leagues>(store) is { } leagues)

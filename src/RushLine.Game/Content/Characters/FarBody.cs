@@ -28,6 +28,9 @@ public sealed class FarBody : Behaviour
 
     [NonSerialized] int shown = -1;
 
+    // Switched back on (after an outfit came off, say), it chooses afresh which body to draw.
+    protected override void OnEnable() => shown = -1;
+
     protected override void LateUpdate()
     {
         if (Far is null || Camera.Main is not { } camera) return;
@@ -38,6 +41,12 @@ public sealed class FarBody : Behaviour
         Far.Enabled = far;
         foreach (var part in Near)
             if (part is not null) part.Enabled = !far;
+        // Bones nobody sees need no pose; shown again, they take this moment's pose before they are drawn.
+        if (Animator is not null)
+        {
+            Animator.PosesBones = !far;
+            if (!far) Animator.ApplyPose();
+        }
     }
 
     bool IsWaiting()

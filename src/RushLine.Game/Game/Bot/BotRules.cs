@@ -9,6 +9,9 @@ public static class BotRules
     public static List<IBotRule> Default(BotSettings settings) =>
     [
         new AdCardRule(),
+        new RouletteRule(settings),
+        new MenuRule(settings),
+        new WindowButtonsRule(settings),
         new Content.Scenes.Template.TemplateBotRule(),
         new LiftRule(),
         new GaugeRule(settings),

@@ -2,6 +2,8 @@ using RushLine.Engine.Core;
 using RushLine.Engine.Diagnostics;
 using RushLine.Game.Flow;
 using RushLine.Meta;
+using RushLine.Tests.UI;
+using RushLine.UI;
 
 namespace RushLine.Tests.Game.Flow;
 
@@ -22,6 +24,7 @@ public class GameRootWalkTests
         var enemy = game.Root.Enemies[0];
         game.Root.RunningState.OnEnemyReadyToStartQte(enemy, enemy.QteType);
         game.RunUntil(State.Running);
+        game.Host.TapWhenShown(ResultWindowBuilder.NextCaption);
         string next = game.RunUntilNextScene();
 
         Assert.Equal(
