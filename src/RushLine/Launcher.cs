@@ -19,7 +19,7 @@ static class Launcher
         if (options.Events is int count) return Engine.Analytics.EventListing.Print(Engine.Storage.DataFolder.Resolve(options.DataDir), count, Console.Out);
         // Refused before any file is made: a typing slip must not leave a data folder behind.
         if (!CheckScene(options, out string scene)) return 2;
-        if (AssetsProblem() is int code) return code;
+        if (AssetsProblem(options) is int code) return code;
         if (options.Headless) return RunHeadless(options);
         // Check before anything touches the native library: without a display raylib would crash the process.
         if (WindowHost.DisplayProblem() is { } problem)
@@ -75,9 +75,10 @@ static class Launcher
     /// <summary>
     /// A broken settings file or template is reported by file and field before anything starts, rather than
     /// as a failure in the middle of a level: exit code 1 for faults in the files, 2 when the asset folder
-    /// itself cannot be read. Null when all is well.
+    /// itself cannot be read. Null when all is well. A clean check is remembered in the data folder against a
+    /// stamp of the asset files and this build, so the next start over the same files skips it.
     /// </summary>
-    static int? AssetsProblem()
+    static int? AssetsProblem(CommandLine options)
     {
         var store = Engine.Assets.Resources.Store;
         if (Content.AssetCheck.FolderProblem(store) is { } folder)
@@ -85,11 +86,24 @@ static class Launcher
             Console.Error.WriteLine($"RushLine: {folder}");
             return 2;
         }
-        var faults = Content.AssetCheck.Run(store);
+        var faults = Content.AssetVerdict.Check(store, VerdictFolder(options));
         if (faults.Count == 0) return null;
         Console.Error.WriteLine($"RushLine: the game's assets have {faults.Count} fault{(faults.Count == 1 ? "" : "s")} (run --check-assets after mending them):");
         foreach (var fault in faults) Console.Error.WriteLine($"  {fault.Message}");
         return 1;
+    }
+
+    /// <summary>Where the clean verdict is kept: the data folder, or nowhere when it cannot be made (start-up says why later).</summary>
+    static string? VerdictFolder(CommandLine options)
+    {
+        try
+        {
+            return Engine.Storage.DataFolder.Resolve(options.DataDir);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The player bot when asked for; the seed also fixes the game's own random draws.</summary>
