@@ -117,14 +117,12 @@ public sealed record CommandLine
                 "--width" => result with { Width = Number(64, MaxWindowSide) },
                 "--height" => result with { Height = Number(64, MaxWindowSide) },
                 "--no-msaa" => result with { Multisampling = false },
-                "--shadow-map" => result with { ShadowMapSize = Number(256) },
+                "--shadow-map" => result with { ShadowMapSize = Number(256, 8192) },
                 _ => throw new CommandLineException($"unknown switch '{arg}' (see --help)"),
             };
         }
         if (result.Screenshot is not null && result.Headless)
             throw new CommandLineException("--screenshot needs a window; drop --headless");
-        if (result.ShadowMapSize > 8192)
-            throw new CommandLineException($"--shadow-map: '{result.ShadowMapSize}' is more than 8192 texels");
         if (result.Levels is not null && !result.Autoplay)
             throw new CommandLineException("--levels counts the bot's levels; add --autoplay");
         if (result.AtFrame is not null && result.Screenshot is null)

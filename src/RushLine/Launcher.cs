@@ -19,15 +19,17 @@ static class Launcher
         if (options.Events is int count) return Engine.Analytics.EventListing.Print(Engine.Storage.DataFolder.Resolve(options.DataDir), count, Console.Out);
         // Refused before any file is made: a typing slip must not leave a data folder behind.
         if (!CheckScene(options, out string scene)) return 2;
-        if (AssetsProblem(options) is int code) return code;
-        if (options.Headless) return RunHeadless(options);
+        if (options.Headless) return AssetsProblem(options) ?? RunHeadless(options);
         // Check before anything touches the native library: without a display raylib would crash the process.
         if (WindowHost.DisplayProblem() is { } problem)
         {
+            if (AssetsProblem(options) is int code) return code;
             Console.Error.WriteLine($"RushLine: {problem}");
             return 2;
         }
-        if (!Startup.Prepare(options)) return 2;
+        // The asset check and the player's files are made ready while the window opens, which it does hidden
+        // until they are: a fault closes it unseen and is told as before.
+        var ready = Task.Run(() => AssetsProblem(options) ?? (Startup.Prepare(options) ? null : 2));
         var bot = Bot(options);
         int exit = WindowHost.Run(new WindowOptions
         {
@@ -41,7 +43,10 @@ static class Launcher
             ScreenshotFrame = options.AtFrame ?? 1,
             Multisampling = options.Multisampling,
             Render = new Engine.Raylib.Rendering.RenderSettings { ShadowMapSize = options.ShadowMapSize },
+            WhileOpening = () => ready.GetAwaiter().GetResult(),
         });
+        // Also when the window never opened: the files are closed only once they were opened.
+        if (ready.GetAwaiter().GetResult() is int problemCode) return problemCode;
         // The window host has told the game it quits and saved the preferences.
         if (bot is not null) Console.WriteLine($"bot: {bot.Record}");
         Startup.Close();
