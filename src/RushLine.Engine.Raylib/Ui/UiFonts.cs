@@ -50,12 +50,48 @@ sealed class UiFonts
         }
         // Raylib warns about every tall glyph (such as '|') at small sizes; those are fine here.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
-        var font = RL.LoadFontEx(path, size, Codepoints, Codepoints.Length);
+        var font = Rasterise(File.ReadAllBytes(path), size);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var texture = font.Texture;
-        RL.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
-        RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        if (font is null)
+        {
+            if (missing.Add(name)) Log.Error($"font '{name}': {path} is not a font raylib can read; drawing with the built-in font");
+            return RL.GetFontDefault();
+        }
+        RL.SetTextureFilter(font.Value.Texture, TextureFilter.Trilinear);
+        return font.Value;
+    }
+
+    /// <summary>
+    /// What raylib's own TTF loading does, with the atlas's smaller levels made on the CPU before the upload:
+    /// having the GL driver make them costs several times more under software GL, at the start of the game.
+    /// </summary>
+    static unsafe Font? Rasterise(byte[] file, int size)
+    {
+        const int padding = 4; // raylib's own padding round TTF glyphs
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* codepoints = Codepoints)
+            glyphs = RL.LoadFontData(data, file.Length, size, codepoints, Codepoints.Length, FontType.Default);
+        if (glyphs is null) return null;
+        Rectangle* recs = null;
+        var atlas = RL.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, padding, 0);
+        // Glyph images cut from the atlas's first level, as raylib keeps them.
+        for (int i = 0; i < Codepoints.Length; i++)
+        {
+            RL.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = RL.ImageFromImage(atlas, recs[i]);
+        }
+        RL.ImageMipmaps(&atlas);
+        var font = new Font
+        {
+            BaseSize = size,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = padding,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = RL.LoadTextureFromImage(atlas),
+        };
+        RL.UnloadImage(atlas);
         return font;
     }
 
