@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using RushLine.Engine.Assets;
 
 namespace RushLine.Content;
@@ -43,28 +41,21 @@ public static class AssetVerdict
     {
         try
         {
-            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-            void Text(string text)
-            {
-                hash.AppendData(Encoding.UTF8.GetBytes(text));
-                hash.AppendData([0]);
-            }
-            Text(Format);
-            Text(Path.GetFullPath(root));
+            var hash = new StampHash();
+            hash.Add(Format);
+            hash.Add(Path.GetFullPath(root));
             // The code that loads, builds and checks the assets: a new build may judge the same files otherwise.
             foreach (var assembly in new[] { typeof(AssetVerdict).Assembly, typeof(AssetStore).Assembly })
-                Text(assembly.ManifestModule.ModuleVersionId.ToString("N"));
+                hash.Add(assembly.ManifestModule.ModuleVersionId.ToString("N"));
             var files = Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories)
                 .Select(path => (path, relative: Path.GetRelativePath(root, path).Replace('\\', '/')))
                 .OrderBy(f => f.relative, StringComparer.Ordinal);
             foreach (var (path, relative) in files)
             {
-                byte[] bytes = File.ReadAllBytes(path);
-                Text(relative);
-                Text(bytes.Length.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                hash.AppendData(bytes);
+                hash.Add(relative);
+                hash.Add(File.ReadAllBytes(path));
             }
-            return Convert.ToHexString(hash.GetHashAndReset());
+            return hash.Hex;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
