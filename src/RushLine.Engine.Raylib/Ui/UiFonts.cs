@@ -62,8 +62,8 @@ sealed class UiFonts
     }
 
     /// <summary>
-    /// What raylib's own TTF loading does, with the atlas's smaller levels made on the CPU before the upload:
-    /// having the GL driver make them costs several times more under software GL, at the start of the game.
+    /// What raylib's own TTF loading does, with the atlas's smaller levels made on the CPU before the upload
+    /// (see <see cref="MipmappedTexture"/>).
     /// </summary>
     static unsafe Font? Rasterise(byte[] file, int size)
     {
@@ -81,7 +81,6 @@ sealed class UiFonts
             RL.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = RL.ImageFromImage(atlas, recs[i]);
         }
-        RL.ImageMipmaps(&atlas);
         var font = new Font
         {
             BaseSize = size,
@@ -89,7 +88,7 @@ sealed class UiFonts
             GlyphPadding = padding,
             Glyphs = glyphs,
             Recs = recs,
-            Texture = RL.LoadTextureFromImage(atlas),
+            Texture = MipmappedTexture.Upload(atlas),
         };
         RL.UnloadImage(atlas);
         return font;
