@@ -109,22 +109,5 @@ public sealed class PlayerData
     /// league takes n + 1 levels, n being the first league's team count: n levels climbing from the bottom
     /// row to the second, and one on which the next league is already returned at its bottom row.
     /// </summary>
-    public (League league, int place) GetLeague()
-    {
-        var collection = Leagues.Instance?.Collection
-            ?? throw new InvalidOperationException("no Leagues asset is loaded; the league table needs one");
-        int level = Instance.CurrentLevel;
-        int n = collection[0].Teams.Count;
-        // Every league takes n + 1 levels and the leagues repeat in order, so division finds the league.
-        int passes = level / (n + 1);
-        level -= passes * (n + 1);
-        int index = passes % collection.Count;
-        var league = collection[index];
-        if (level == n)
-        {
-            league = collection[(index + 1) % collection.Count];
-            return (league, league.Teams.Count);
-        }
-        return (league, n - level);
-    }
+    public (League league, int place) GetLeague() => LeagueProgress.At(Instance.CurrentLevel);
 }

@@ -9,8 +9,10 @@ public static class BotRules
     public static List<IBotRule> Default(BotSettings settings) =>
     [
         new AdCardRule(),
-        new Content.Scenes.Template.TemplateBotRule(),
+        new RouletteRule(settings),
+        new MenuRule(settings),
         new WindowButtonsRule(settings),
+        new Content.Scenes.Template.TemplateBotRule(),
         new LiftRule(),
         new GaugeRule(settings),
         new FlightSteerRule(settings),
