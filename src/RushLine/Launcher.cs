@@ -27,9 +27,16 @@ static class Launcher
             Console.Error.WriteLine($"RushLine: {problem}");
             return 2;
         }
-        // The asset check and the player's files are made ready while the window opens, which it does hidden
-        // until they are: a fault closes it unseen and is told as before.
-        var ready = Task.Run(() => AssetsProblem(options) ?? (Startup.Prepare(options) ? null : 2));
+        // The log first, so what the window logs as it opens is kept. The asset check and the player's files
+        // are made ready while the window opens, which it does hidden until they are: a fault closes it unseen
+        // and is told as before.
+        if (!Startup.OpenLog(options, out string folder)) return 2;
+        var ready = Task.Run(() =>
+        {
+            if (AssetsProblem(options) is int code) return code;
+            Startup.OpenFolder(options, folder);
+            return (int?)null;
+        });
         var bot = Bot(options);
         int exit = WindowHost.Run(new WindowOptions
         {
@@ -46,7 +53,11 @@ static class Launcher
             WhileOpening = () => ready.GetAwaiter().GetResult(),
         });
         // Also when the window never opened: the files are closed only once they were opened.
-        if (ready.GetAwaiter().GetResult() is int problemCode) return problemCode;
+        if (ready.GetAwaiter().GetResult() is int problemCode)
+        {
+            Log.CloseFile();
+            return problemCode;
+        }
         // The window host has told the game it quits and saved the preferences.
         if (bot is not null) Console.WriteLine($"bot: {bot.Record}");
         Startup.Close();
