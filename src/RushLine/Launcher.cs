@@ -28,13 +28,14 @@ static class Launcher
             return 2;
         }
         // The log first, so what the window logs as it opens is kept. The asset check and the player's files
-        // are made ready while the window opens, which it does hidden until they are: a fault closes it unseen
-        // and is told as before.
+        // are made ready, and what the menu shows first built, while the window opens, which it does hidden
+        // until they are: a fault closes it unseen and is told as before.
         if (!Startup.OpenLog(options, out string folder)) return 2;
         var ready = Task.Run(() =>
         {
             if (AssetsProblem(options) is int code) return code;
             Startup.OpenFolder(options, folder);
+            if (scene == DefaultScene) Content.GameContent.BuildMenuAhead(Engine.Assets.Resources.Store);
             return (int?)null;
         });
         var bot = Bot(options);

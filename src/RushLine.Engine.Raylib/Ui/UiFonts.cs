@@ -50,7 +50,7 @@ sealed class UiFonts
         }
         // Raylib warns about every tall glyph (such as '|') at small sizes; those are fine here.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
-        var font = Rasterise(File.ReadAllBytes(path), size);
+        var font = TtfRaster.Load(File.ReadAllBytes(path), size, Codepoints);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         if (font is null)
         {
@@ -59,39 +59,6 @@ sealed class UiFonts
         }
         RL.SetTextureFilter(font.Value.Texture, TextureFilter.Trilinear);
         return font.Value;
-    }
-
-    /// <summary>
-    /// What raylib's own TTF loading does, with the atlas's smaller levels made on the CPU before the upload
-    /// (see <see cref="MipmappedTexture"/>).
-    /// </summary>
-    static unsafe Font? Rasterise(byte[] file, int size)
-    {
-        const int padding = 4; // raylib's own padding round TTF glyphs
-        GlyphInfo* glyphs;
-        fixed (byte* data = file)
-        fixed (int* codepoints = Codepoints)
-            glyphs = RL.LoadFontData(data, file.Length, size, codepoints, Codepoints.Length, FontType.Default);
-        if (glyphs is null) return null;
-        Rectangle* recs = null;
-        var atlas = RL.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, padding, 0);
-        // Glyph images cut from the atlas's first level, as raylib keeps them.
-        for (int i = 0; i < Codepoints.Length; i++)
-        {
-            RL.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = RL.ImageFromImage(atlas, recs[i]);
-        }
-        var font = new Font
-        {
-            BaseSize = size,
-            GlyphCount = Codepoints.Length,
-            GlyphPadding = padding,
-            Glyphs = glyphs,
-            Recs = recs,
-            Texture = MipmappedTexture.Upload(atlas),
-        };
-        RL.UnloadImage(atlas);
-        return font;
     }
 
     public void UnloadAll()
