@@ -40,10 +40,9 @@ public sealed class FontCache
         }
         else
         {
-            font = RL.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
-            var texture = font.Texture;
-            RL.GenTextureMipmaps(ref texture);
-            font.Texture = texture;
+            var raster = TtfRaster.Load(File.ReadAllBytes(path), RasterSize, codepoints);
+            if (raster is null) Log.Warning($"font '{name}': {path} is not a font raylib can read; using the built-in font");
+            font = raster ?? RL.GetFontDefault();
             RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         }
         loaded[name] = font;

@@ -21,11 +21,10 @@ public sealed class TextureCache
         else if (!File.Exists(path)) Log.Error($"texture '{name}': no file at {path}");
         else
         {
-            var texture = Raylib_cs.Raylib.LoadTexture(path);
+            var texture = MipmappedTexture.Load(path);
             if (texture.Id == 0) Log.Error($"texture '{name}': {path} is not a readable PNG");
             else
             {
-                Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
                 Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
                 Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
                 result = texture;

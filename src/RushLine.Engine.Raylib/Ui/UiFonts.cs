@@ -50,13 +50,15 @@ sealed class UiFonts
         }
         // Raylib warns about every tall glyph (such as '|') at small sizes; those are fine here.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
-        var font = RL.LoadFontEx(path, size, Codepoints, Codepoints.Length);
+        var font = TtfRaster.Load(File.ReadAllBytes(path), size, Codepoints);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var texture = font.Texture;
-        RL.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
-        RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
+        if (font is null)
+        {
+            if (missing.Add(name)) Log.Error($"font '{name}': {path} is not a font raylib can read; drawing with the built-in font");
+            return RL.GetFontDefault();
+        }
+        RL.SetTextureFilter(font.Value.Texture, TextureFilter.Trilinear);
+        return font.Value;
     }
 
     public void UnloadAll()

@@ -33,6 +33,8 @@ public static class WindowHost
         SceneRenderer? renderer = null;
         try
         {
+            if (options.WhileOpening?.Invoke() is int code) return code;
+            if (options.WhileOpening is not null) RL.ClearWindowState(ConfigFlags.HiddenWindow);
             renderer = Start(options);
             var loop = new FrameLoop(options, renderer);
             while (loop.Step())
@@ -54,7 +56,7 @@ public static class WindowHost
     {
         BackendParts.Wire();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
+        var flags = options.WhileOpening is null ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         RL.SetConfigFlags(options.Multisampling ? flags | ConfigFlags.Msaa4xHint : flags);
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady() && options.Multisampling)
