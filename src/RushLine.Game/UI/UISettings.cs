@@ -26,5 +26,6 @@ public sealed class UISettings : SingletonAsset<UISettings>, IValidatedAsset
     {
         if (PlayerTeam is null) yield return ("PlayerTeam", "is missing (the name of a Team asset)");
         if (AnnouncerSettings.Time < 0) yield return ("AnnouncerSettings.Time", $"must not be negative (is {AnnouncerSettings.Time})");
+        foreach (var (field, reason) in QteUiSettings.Validate()) yield return ($"{nameof(QteUiSettings)}.{field}", reason);
     }
 }
