@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumo.Analytics;
 using RushLine.Content.Templates;
+using RushLine.Engine.Audio;
 using RushLine.Engine.Core;
 using RushLine.Engine.Mathematics;
 using RushLine.Engine.Rendering;
@@ -47,7 +48,7 @@ public static class MainScene
         root.WaitForStartState.UI = StartPrompt(canvas);
         root.RunningState = Controller<RunningState>(game, "Running");
         root.RunningState.temp_lineRenderer = PassLine(root.RunningState.SceneObject);
-        root.QteState = QteParts.Build(game.Transform, canvas.Transform);
+        root.QteState = QteParts.Build(game.Transform, canvas.Transform, AudioClip.Load(QteParts.HitSound));
         root.PlayerSwitchingState = Controller<PlayerSwitching>(game, "Pass");
         root.BallThrowingState = Controller<BallThrowing>(game, "Throw");
         root.BallFlyingState = Controller<BallFlying>(game, "Flight");

@@ -19,9 +19,11 @@ public static class QteParts
     /// <summary>Size in canvas units of the ring at scale 1 (the target's scale in the shipped settings).</summary>
     public const float RingSize = 260f;
 
+    /// <summary>The clash sound's asset name under assets/sounds.</summary>
     public const string HitSound = "hit";
 
-    public static QTE Build(Transform parent, Transform canvas)
+    /// <summary>Builds the step under <paramref name="parent"/> and its prompt on <paramref name="canvas"/>; without <paramref name="hitClip"/> the clash is silent.</summary>
+    public static QTE Build(Transform parent, Transform canvas, AudioClip? hitClip)
     {
         var ui = BuildRing(canvas);
         var obj = new SceneObject("QTE");
@@ -30,7 +32,7 @@ public static class QteParts
 
         var hit = obj.AddComponent<AudioSource>();
         hit.PlayOnAwake = false;
-        hit.Clip = AudioClip.Load(HitSound);
+        hit.Clip = hitClip;
 
         qte.bossQteState = Controller<BossQteController>(obj, "Boss QTE", ui, hit);
         qte.tackleQteState = Controller<TackleQteController>(obj, "Tackle QTE", ui, hit);

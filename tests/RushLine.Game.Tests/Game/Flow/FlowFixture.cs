@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumo.Analytics;
+using RushLine.Content.Scenes;
 using RushLine.Content.Templates;
 using RushLine.Engine.Animation;
 using RushLine.Engine.Core;
@@ -50,10 +51,14 @@ public sealed class FlowFixture : IDisposable
 
     public Label LevelLabel => SceneManager.FindFirst<LevelBuilder>()!.levelLabel;
 
-    /// <summary>The states the machine entered since the fixture was made, from its "CURRENT STATE" lines.</summary>
+    /// <summary>
+    /// The states the level's machine entered since the fixture was made, from its "CURRENT STATE" lines (the
+    /// quick-time event's own machine writes such lines too; its states are left out).
+    /// </summary>
     public List<string> States => Host.LogMessages
         .Where(m => m.StartsWith("CURRENT STATE ", StringComparison.Ordinal))
-        .Select(m => m["CURRENT STATE ".Length..]).ToList();
+        .Select(m => m["CURRENT STATE ".Length..])
+        .Where(name => Enum.TryParse<State>(name, out _)).ToList();
 
     public void Start() => Host.Start("Main");
 
@@ -133,6 +138,7 @@ public sealed class FlowFixture : IDisposable
         }
         Assets.Write("Fixture Levels", "LevelsSettings", $"\"Levels\": [{string.Join(", ", levelNames)}]");
         const string camera = """{ "Offset": [0, 5, -8], "LookAtOffsetByDistance": [[0, 0], [1, 1]] }""";
+        string qte = $$"""{ "TimeToEnd": 0.5, "DistanceToFail": 1, "DistanceToStartAnimation": 2, "RunningCamera": {{camera}}, "JumpCamera": {{camera}}, "SuccessBonusSpeed": 2, "FailBonusSpeed": -1 }""";
         Assets.Write("GameSettings", "GameSettings", $$"""
             "DebugSettings": { {{debug}} },
             "LevelSettings": {
@@ -144,6 +150,8 @@ public sealed class FlowFixture : IDisposable
             "CameraSettings": {{camera}},
             "RunningEnemySettings": { "JumpSpeedByProgress": [[0, 0], [1, 1]], "JumpTargetOffset": [0, 0, 1] },
             "TackleQteActivatorSettings": { "Distance": 0, "MinDistance": 0 },
+            "TackleQteSettings": {{qte}},
+            "BossQteSettings": {{qte}},
             "BallThrowingStateSettings": { "ZonePosition": {{ThrowLine}} },
             "EndGameSettings": { "Camera": {{camera}} }
             """);
@@ -153,6 +161,8 @@ public sealed class FlowFixture : IDisposable
         Assets.Write("UISettings", "UISettings", $$"""
             "PlayerTeam": "Team 0",
             "RouletteSettings": { "MinLevel": {{minRouletteLevel}} },
+            "QteUiSettings": { "StartScale": 2, "TargetScale": 1, "Time": 1,
+                "Color": { "ColorKeys": [{ "Color": "#FF0000", "Time": 0 }, { "Color": "#00FF00", "Time": 1 }], "AlphaKeys": [{ "Alpha": 1, "Time": 0 }] } },
             "AnnouncerSettings": { "Time": {{announcerTime.ToString(System.Globalization.CultureInfo.InvariantCulture)}} }
             """);
     }
@@ -193,7 +203,7 @@ public sealed class FlowFixture : IDisposable
         root.WaitForStartState.UI.SetActive(false);
         root.RunningState = Controller<RushLine.Game.Running.Running>("Running");
         root.RunningState.temp_lineRenderer = root.RunningState.SceneObject.AddComponent<LineRenderer>();
-        root.QteState = Controller<QTE>("QTE");
+        root.QteState = QteParts.Build(game.Transform, canvas.Transform, hitClip: null);
         root.PlayerSwitchingState = Controller<PlayerSwitching>("Pass");
         root.BallThrowingState = Controller<BallThrowing>("Throw");
         root.BallFlyingState = Controller<BallFlying>("Flight");
