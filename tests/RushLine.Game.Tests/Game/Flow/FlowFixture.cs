@@ -29,6 +29,7 @@ public sealed class FlowFixture : IDisposable
 {
     public const float ThrowLine = 20;
     public const string LabelFormat = "LEVEL {0}";
+    public const int TacklePrice = 40, BossPrice = 90;
     public static readonly Vector3 BallInHand = new(0.1f, 0.2f, 0.3f);
 
     public readonly HeadlessHost Host = new();
@@ -138,7 +139,7 @@ public sealed class FlowFixture : IDisposable
         }
         Assets.Write("Fixture Levels", "LevelsSettings", $"\"Levels\": [{string.Join(", ", levelNames)}]");
         const string camera = """{ "Offset": [0, 5, -8], "LookAtOffsetByDistance": [[0, 0], [1, 1]] }""";
-        string qte = $$"""{ "TimeToEnd": 0.5, "DistanceToFail": 1, "DistanceToStartAnimation": 2, "RunningCamera": {{camera}}, "JumpCamera": {{camera}}, "SuccessBonusSpeed": 2, "FailBonusSpeed": -1 }""";
+        string Qte(int price) => $$"""{ "TimeToEnd": 0.5, "DistanceToFail": 1, "DistanceToStartAnimation": 2, "RunningCamera": {{camera}}, "JumpCamera": {{camera}}, "SuccessBonusSpeed": 2, "FailBonusSpeed": -1, "Price": {{price}} }""";
         Assets.Write("GameSettings", "GameSettings", $$"""
             "DebugSettings": { {{debug}} },
             "LevelSettings": {
@@ -150,8 +151,8 @@ public sealed class FlowFixture : IDisposable
             "CameraSettings": {{camera}},
             "RunningEnemySettings": { "JumpSpeedByProgress": [[0, 0], [1, 1]], "JumpTargetOffset": [0, 0, 1] },
             "TackleQteActivatorSettings": { "Distance": 0, "MinDistance": 0 },
-            "TackleQteSettings": {{qte}},
-            "BossQteSettings": {{qte}},
+            "TackleQteSettings": {{Qte(TacklePrice)}},
+            "BossQteSettings": {{Qte(BossPrice)}},
             "BallThrowingStateSettings": { "ZonePosition": {{ThrowLine}} },
             "EndGameSettings": { "Camera": {{camera}} }
             """);
