@@ -8,6 +8,7 @@ public static class BotRules
 {
     public static List<IBotRule> Default(BotSettings settings) =>
     [
+        new RingTapRule(settings),
         new PassRule(settings),
         new SteerRule(settings),
     ];

@@ -48,4 +48,7 @@ public sealed class BotSettings
 
     /// <summary>Share of the joystick's reach the finger slides to.</summary>
     public float Deflection = 0.9f;
+
+    /// <summary>How well the bot times its taps.</summary>
+    public BotSkill Skill = BotSkill.Good;
 }

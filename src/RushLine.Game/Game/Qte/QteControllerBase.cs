@@ -127,7 +127,7 @@ public class QteControllerBase : Behaviour, IStateController
             if (d <= s.DistanceToFail)
             {
                 isSuccess = false;
-                Log.Info($"{GetType().Name}: no tap before the enemy reached the carrier, failure");
+                Log.Info($"{GetType().Name}: no tap before the enemy reached the carrier (ring at {ui.Progress:0.000}), failure");
                 PlayerMakeAction().Forget();
                 yield break;
             }

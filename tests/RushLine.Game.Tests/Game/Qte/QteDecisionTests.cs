@@ -73,7 +73,7 @@ public class QteDecisionTests
         Assert.Equal(1f, Time.TimeScale);
         // He lands two units beyond the enemy, down-field of him.
         Assert.True(scene.Carrier.Position.Z > scene.Enemy.Position.Z + 1f, $"carrier at {scene.Carrier.Position}, enemy at {scene.Enemy.Position}");
-        Assert.Equal(["TackleQteController: no tap before the enemy reached the carrier, failure"], scene.Decisions);
+        Assert.Matches(@"^TackleQteController: no tap before the enemy reached the carrier \(ring at -?[\d.]+\), failure$", Assert.Single(scene.Decisions));
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public class QteDecisionTests
         scene.RunUntilDecided();
         scene.RunUntilEnded();
 
-        Assert.Equal(["BossQteController: no tap before the enemy reached the carrier, failure"], scene.Decisions);
+        Assert.Matches(@"^BossQteController: no tap before the enemy reached the carrier \(ring at -?[\d.]+\), failure$", Assert.Single(scene.Decisions));
         Assert.Equal(scoreBefore + FlowFixture.BossPrice, scene.Score);
         Assert.Equal(QteType.Empty, scene.Qte.CurrentType);
         Assert.Equal(0, scene.Root.QteDatas.Single(q => q.Type == QteType.BigBoss).Count);
