@@ -55,7 +55,7 @@ public sealed class RingTapRule : IBotRule
     /// <summary>The aim and spread of each skill, as progress of the ring (0 on target, 1 at its start).</summary>
     public static (float mean, float spread) AimOf(BotSkill skill) => skill switch
     {
-        BotSkill.Perfect => (0.06f, 0.03f),
+        BotSkill.Perfect => (0.12f, 0.03f),
         BotSkill.Good => (0.1f, 0.16f),
         _ => (0.15f, 0.4f),
     };
