@@ -65,6 +65,19 @@ public sealed class QTE : Behaviour, IStateController
         }
         enterData = entry;
         entry.Target.StopRunningToPlayer();
+        var controller = entry.Trigger switch
+        {
+            QteTrigger.BigBossRequest => bossQteState,
+            QteTrigger.TackleRequest => tackleQteState,
+            _ => null,
+        };
+        if (!controller.IsAlive())
+        {
+            // Nothing could ever end the step: the run goes on without the event.
+            Log.Error($"{nameof(QTE)}: no event controller for '{entry.Trigger}'; the event is skipped");
+            GameRoot.Instance.Fire(Trigger.QteEnded);
+            return;
+        }
         Fire(entry.Trigger);
     }
 
