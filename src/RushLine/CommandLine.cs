@@ -17,6 +17,7 @@ public sealed record CommandLine
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public int? AtFrame { get; init; }
+    public Game.Bot.BotSkill BotSkill { get; init; } = Game.Bot.BotSkill.Good;
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 
@@ -31,6 +32,7 @@ public sealed record CommandLine
           --frames N             stop after N frames
           --autoplay             let the built-in player bot play
           --levels N             with --autoplay: stop after N levels
+          --bot-skill NAME       with --autoplay: how well the bot times its taps (perfect, good, poor)
           --screenshot FILE      write a PNG of the window at --at-frame N and exit
           --at-frame N           the frame of the screenshot
           --width W --height H   window size in pixels (default 540 x 960)
@@ -69,6 +71,7 @@ public sealed record CommandLine
                 "--seed" => result with { Seed = Number(int.MinValue) },
                 "--levels" => result with { Levels = Number(1) },
                 "--frames" => result with { Frames = Number(1) },
+                "--bot-skill" => result with { BotSkill = Skill(Value()) },
                 "--screenshot" => result with { Screenshot = Value() },
                 "--at-frame" => result with { AtFrame = Number(1) },
                 "--width" => result with { Width = Number(64) },
@@ -82,6 +85,11 @@ public sealed record CommandLine
             throw new CommandLineException("--at-frame goes with --screenshot FILE");
         return result.Screenshot is not null && result.AtFrame is null ? result with { AtFrame = 1 } : result;
     }
+
+    static Game.Bot.BotSkill Skill(string name) =>
+        Enum.TryParse<Game.Bot.BotSkill>(name, ignoreCase: true, out var skill) && Enum.IsDefined(skill)
+            ? skill
+            : throw new CommandLineException($"--bot-skill: '{name}' is not one of perfect, good, poor");
 }
 
 public sealed class CommandLineException(string message) : Exception(message);

@@ -85,7 +85,7 @@ static class Launcher
     static PlayerBot? Bot(CommandLine options)
     {
         if (options.Seed is int seed) ListExtensions.Random = new Random(seed);
-        return options.Autoplay ? new PlayerBot() : null;
+        return options.Autoplay ? new PlayerBot(new BotSettings { Skill = options.BotSkill }) : null;
     }
 
     /// <summary>Registers the scenes and checks that the chosen one exists.</summary>

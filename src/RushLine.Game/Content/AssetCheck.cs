@@ -40,6 +40,8 @@ public static class AssetCheck
         foreach (var fault in LevelFaults(store, settings)) Add(fault);
         if (settings is not null)
             foreach (var (field, reason) in SettingsFaults(settings)) Add(new AssetException(FileOf(store, settings), field, reason));
+        if (TryLoadFirst<UISettings>(store) is { } ui)
+            foreach (var (field, reason) in ui.GaugeSettings.Validate()) Add(new AssetException(FileOf(store, ui), "GaugeSettings." + field, reason));
         if (TryLoadFirst<Skins>(store) is { } skins)
             foreach (var (field, reason) in SkinFaults(skins)) Add(new AssetException(FileOf(store, skins), field, reason));
         if (TryLoadFirst<Leagues>(store) is { } leagues)
@@ -143,6 +145,7 @@ public static class AssetCheck
         if (throwing.MaxResultZone < throwing.MinResultZone)
             yield return ("BallThrowingStateSettings.MaxResultZone", $"is {throwing.MaxResultZone}, below MinResultZone {throwing.MinResultZone}");
         if (!(throwing.AimTime > 0)) yield return ("BallThrowingStateSettings.AimTime", $"must be positive: the aiming time scale is 1 / AimTime (is {throwing.AimTime})");
+        if (!(throwing.GravityMultiplier > 0)) yield return ("BallThrowingStateSettings.GravityMultiplier", $"must be positive: without gravity the thrown ball never comes down (is {throwing.GravityMultiplier})");
         if (throwing.RigidBallTemplate is null) yield return ("BallThrowingStateSettings.RigidBallTemplate", "is missing");
         else if (throwing.RigidBallTemplate.GetComponent<Ball>() is null) yield return ("BallThrowingStateSettings.RigidBallTemplate", $"'{throwing.RigidBallTemplate.SceneObject.Name}' has no Ball");
 

@@ -37,7 +37,7 @@ public class AssetCheckTests
         Assert.Contains(fault.Message, output.ToString());
     }
 
-    static string Replace(string text, string from, string to)
+    internal static string Replace(string text, string from, string to)
     {
         int at = text.IndexOf(from, StringComparison.Ordinal);
         Assert.True(at >= 0, $"the fixture text '{from}' is not in the file any more");

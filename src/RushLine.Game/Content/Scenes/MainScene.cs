@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lumo.Analytics;
 using RushLine.Content.Templates;
-using RushLine.Engine.Audio;
 using RushLine.Engine.Core;
 using RushLine.Engine.Mathematics;
 using RushLine.Engine.Rendering;
@@ -28,7 +27,7 @@ public static class MainScene
     public static void Build(Scene scene)
     {
         GameContent.Load();
-        BuildStage();
+        var field = BuildStage();
         BuildCameraRig();
         new SceneObject("Player controller").AddComponent<PlayerController>();
         new SceneObject("Analytics").AddComponent<LvlEvents>();
@@ -48,16 +47,17 @@ public static class MainScene
         root.WaitForStartState.UI = StartPrompt(canvas);
         root.RunningState = Controller<RunningState>(game, "Running");
         root.RunningState.temp_lineRenderer = PassLine(root.RunningState.SceneObject);
-        root.QteState = QteParts.Build(game.Transform, canvas.Transform, AudioClip.Load(QteParts.HitSound));
+        root.QteState = QteParts.Build(game.Transform, canvas.Transform);
         root.PlayerSwitchingState = Controller<PlayerSwitching>(game, "Pass");
         root.BallThrowingState = Controller<BallThrowing>(game, "Throw");
+        root.BallThrowingState.resultZones = AssetCheck.FieldZones(field).Select(z => z.GetComponent<ResultZone>()!).ToArray();
+        root.BallThrowingState.Confeti = Confetti();
         root.BallFlyingState = Controller<BallFlying>(game, "Flight");
         root.EndGameState = Controller<EndGame>(game, "End");
         root.EndGameState.ResultWindow = Controller<ResultWindow>(game, "Result window");
         root.EndGameState.StopBallVfxTemplate = TemplateRegistry.Get(GameTemplates.StopBallVfx);
         root.RevivePopup = Controller<RevivePopup>(game, "Revive popup");
         root.PowerUpPopup = Controller<PowerUpPopup>(game, "Roulette");
-        root.Gauge = Controller<GaugeController>(game, "Gauge");
         root.Holder = Controller<PowerUpsHolder>(game, "Power-ups row");
         root.FieldFreezeEffect = FrostOverlay();
 
@@ -65,9 +65,10 @@ public static class MainScene
         root.Announcer = hud.Announcer;
         root.ForceBar = hud.ForceBar;
         root.BallTutorial = hud.BallTutorial;
+        root.Gauge = GaugeBuilder.Build(canvas.Transform);
     }
 
-    static void BuildStage()
+    static SceneObject BuildStage()
     {
         var sun = new SceneObject("Sun");
         sun.Transform.Forward = new Vector3(0.45f, -1f, 0.55f);
@@ -75,7 +76,15 @@ public static class MainScene
         var lighting = sun.AddComponent<Lighting>();
         lighting.FogStart = 70f;
         lighting.FogEnd = 280f;
-        EngineObject.Instantiate(TemplateRegistry.Get(GameTemplates.Field));
+        return EngineObject.Instantiate(TemplateRegistry.Get(GameTemplates.Field));
+    }
+
+    /// <summary>The confetti cannons beyond the throw line, waiting for the carrier to reach it.</summary>
+    static SceneObject Confetti()
+    {
+        var confetti = EngineObject.Instantiate(TemplateRegistry.Get(GameTemplates.ConfettiVfx), new Vector3(0f, 0f, new FieldLayout().ThrowLine + 6f), Quaternion.Identity);
+        confetti.SetActive(false);
+        return confetti;
     }
 
     static void BuildCameraRig()

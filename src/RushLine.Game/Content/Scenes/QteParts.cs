@@ -1,6 +1,5 @@
 using System.Numerics;
 using RushLine.Content.Animations;
-using RushLine.Engine.Audio;
 using RushLine.Engine.Core;
 using RushLine.Engine.Mathematics;
 using RushLine.Engine.UI;
@@ -10,8 +9,8 @@ using static RushLine.UI.HudParts;
 namespace RushLine.Content.Scenes;
 
 /// <summary>
-/// The quick-time event step of the gameplay scene: the step itself, its boss and tackle controllers, the
-/// clash sound, and the ring prompt on the canvas (a coloured ring shrinking onto a still target outline,
+/// The quick-time event step of the gameplay scene: the step itself, its boss and tackle controllers, and
+/// the ring prompt on the canvas (a coloured ring shrinking onto a still target outline,
 /// with a pulsing hand in the middle). The prompt starts hidden.
 /// </summary>
 public static class QteParts
@@ -19,27 +18,20 @@ public static class QteParts
     /// <summary>Size in canvas units of the ring at scale 1 (the target's scale in the shipped settings).</summary>
     public const float RingSize = 260f;
 
-    /// <summary>The clash sound's asset name under assets/sounds.</summary>
-    public const string HitSound = "hit";
-
-    /// <summary>Builds the step under <paramref name="parent"/> and its prompt on <paramref name="canvas"/>; without <paramref name="hitClip"/> the clash is silent.</summary>
-    public static QTE Build(Transform parent, Transform canvas, AudioClip? hitClip)
+    /// <summary>Builds the step under <paramref name="parent"/> and its prompt on <paramref name="canvas"/>.</summary>
+    public static QTE Build(Transform parent, Transform canvas)
     {
         var ui = BuildRing(canvas);
         var obj = new SceneObject("QTE");
         obj.Transform.SetParent(parent, false);
         var qte = obj.AddComponent<QTE>();
 
-        var hit = obj.AddComponent<AudioSource>();
-        hit.PlayOnAwake = false;
-        hit.Clip = hitClip;
-
-        qte.bossQteState = Controller<BossQteController>(obj, "Boss QTE", ui, hit);
-        qte.tackleQteState = Controller<TackleQteController>(obj, "Tackle QTE", ui, hit);
+        qte.bossQteState = Controller<BossQteController>(obj, "Boss QTE", ui);
+        qte.tackleQteState = Controller<TackleQteController>(obj, "Tackle QTE", ui);
         return qte;
     }
 
-    static T Controller<T>(SceneObject parent, string name, QTEUI ui, AudioSource hit) where T : QteControllerBase, new()
+    static T Controller<T>(SceneObject parent, string name, QTEUI ui) where T : QteControllerBase, new()
     {
         var obj = new SceneObject(name);
         obj.Transform.SetParent(parent.Transform, false);
@@ -47,7 +39,6 @@ public static class QteParts
         controller.ui = ui;
         controller.enemyTrigger = AnimatorGraphs.Tackle;
         controller.playerTriggers = [.. AnimatorGraphs.JumpTriggers];
-        controller.hitSound = hit;
         return controller;
     }
 

@@ -17,9 +17,12 @@ public sealed class BotEyes
 
     int sceneGeneration = -1;
 
+    readonly ThrowEyes throwEyes = new();
+
     public void Look(BotView view)
     {
         view.Clear();
+        throwEyes.Look(view);
         view.ScreenSize = new Vector2(Platform.ScreenWidth, Platform.ScreenHeight);
         view.Scene = SceneManager.ActiveScene?.Name ?? "";
         view.JoystickAnchor = view.ScreenSize * JoystickAnchorShare;

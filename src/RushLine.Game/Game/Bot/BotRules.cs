@@ -9,6 +9,9 @@ public static class BotRules
     public static List<IBotRule> Default(BotSettings settings) =>
     [
         new RingTapRule(settings),
+        new LiftRule(),
+        new GaugeRule(settings),
+        new FlightSteerRule(settings),
         new PassRule(settings),
         new SteerRule(settings),
     ];

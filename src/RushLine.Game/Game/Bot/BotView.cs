@@ -8,7 +8,7 @@ namespace RushLine.Game.Bot;
 /// carrier and his speed bar, enemies and teammates with their markers, the throw line, and where the
 /// joystick sits. <see cref="BotEyes"/> fills it from the scene; tests fill it by hand.
 /// </summary>
-public sealed class BotView
+public sealed partial class BotView
 {
     /// <summary>The active scene's name ("Menu", "Main", ...).</summary>
     public string Scene = "";

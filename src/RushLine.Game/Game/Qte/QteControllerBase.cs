@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using RushLine.Core.StateMachine;
 using RushLine.Core.Util;
-using RushLine.Engine.Audio;
 using RushLine.Engine.Core;
 using RushLine.Engine.Diagnostics;
 using RushLine.Engine.Mathematics;
@@ -41,9 +40,6 @@ public class QteControllerBase : Behaviour, IStateController
 
     /// <summary>The carrier's jump triggers; one is picked at random. Set in the scene.</summary>
     public string[] playerTriggers = [];
-
-    /// <summary>Plays the clash when the event is decided; may be absent.</summary>
-    public AudioSource? hitSound;
 
     [NonSerialized] EnterData enterData = null!;
     [NonSerialized] Routine? qte;
@@ -182,12 +178,7 @@ public class QteControllerBase : Behaviour, IStateController
             StartEnemyAnimation();
             enemyStartAnimation = true;
         }
-        if (hitSound.IsAlive() && hitSound.Clip is not null)
-        {
-            // A beaten tackle is a glancing blow, a lost one a full hit.
-            hitSound.Volume = isSuccess ? 0.5f : 1f;
-            hitSound.Play();
-        }
+        SoundCue.Play(this, SoundCue.Hit);
         Time.TimeScale = s.JumpTimeScale;
         player.StopMove();
         if (playerTriggers.Length > 0) player.Animator.SetTrigger(playerTriggers[ListExtensions.Random.Next(0, playerTriggers.Length)]);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using RushLine.Engine.Core;
 using RushLine.Engine.Physics;
 
@@ -20,7 +21,35 @@ public sealed class Ball : Behaviour, ICollisionEnterHandler
 
     public SceneObject? DefaultTrail;
 
+    /// <summary>The gravity in force before this ball's flight changed it; put back once the flight is over.</summary>
+    [NonSerialized] Vector3? gravityBeforeFlight;
+
     static readonly PhysicsMaterial grounded = new("Ball on the field", bounciness: 0f, dynamicFriction: 1f, staticFriction: 1f);
+
+    /// <summary>True while the flight's own gravity is in force.</summary>
+    public bool HoldsFlightGravity => gravityBeforeFlight.HasValue;
+
+    /// <summary>Shows the flight trail: the fire one for a powered throw, the plain one otherwise.</summary>
+    public void ShowTrail(bool powered)
+    {
+        DefaultTrail?.SetActive(!powered);
+        FireBallTrail?.SetActive(powered);
+    }
+
+    /// <summary>Sets the flight's gravity, remembering the one it replaces (a second call keeps the first one remembered).</summary>
+    public void UseFlightGravity(Vector3 gravity)
+    {
+        gravityBeforeFlight ??= Physics.Gravity;
+        Physics.Gravity = gravity;
+    }
+
+    /// <summary>Puts back the gravity from before the flight; does nothing when it is already back.</summary>
+    public void RestoreGravity()
+    {
+        if (gravityBeforeFlight is not { } before) return;
+        gravityBeforeFlight = null;
+        Physics.Gravity = before;
+    }
 
     public void OnCollisionEnter(Collision collision)
     {
@@ -31,4 +60,7 @@ public sealed class Ball : Behaviour, ICollisionEnterHandler
         IsGrounded = true;
         FirstHit ??= other;
     }
+
+    // A scene left in mid-flight (a restart) must not keep the flight's gravity.
+    protected override void OnDestroy() => RestoreGravity();
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumo.Analytics;
+using RushLine.Content;
 using RushLine.Content.Scenes;
 using RushLine.Content.Templates;
 using RushLine.Engine.Animation;
@@ -31,6 +32,10 @@ public sealed class FlowFixture : IDisposable
     public const string LabelFormat = "LEVEL {0}";
     public const int TacklePrice = 40, BossPrice = 90;
     public static readonly Vector3 BallInHand = new(0.1f, 0.2f, 0.3f);
+
+    /// <summary>Result zones beyond the throw line, <see cref="ZoneDepth"/> deep each, the first starting 3 past the line.</summary>
+    public const int ZoneCount = 4;
+    public const float ZoneDepth = 3f;
 
     public readonly HeadlessHost Host = new();
     public readonly TempAssets Assets = new();
@@ -153,7 +158,11 @@ public sealed class FlowFixture : IDisposable
             "TackleQteActivatorSettings": { "Distance": 0, "MinDistance": 0 },
             "TackleQteSettings": {{Qte(TacklePrice)}},
             "BossQteSettings": {{Qte(BossPrice)}},
-            "BallThrowingStateSettings": { "ZonePosition": {{ThrowLine}} },
+            "PassStateSettings": { "FirstStepCameraSettings": {{camera}}, "BallMoveSpeed": 20, "BallFlyingHeight": 1, "FlyingHeightByDistance": [[0, 1], [1, 1]] },
+            "BallThrowingStateSettings": {
+                "ZonePosition": {{ThrowLine}}, "AimTime": 2, "AimMoveDistance": 1, "AimCamera": {{camera}}, "GravityMultiplier": 1,
+                "MinResultZone": 0, "MaxResultZone": {{ZoneCount - 1}}, "RigidBallTemplate": "Fixture Rigid Ball", "BallThrowTime": 0.2 },
+            "BallFlyingState": { "Camera": {{camera}}, "Sensitive": 0.25, "Score": 150 },
             "EndGameSettings": { "Camera": {{camera}} }
             """);
         for (int t = 0; t < 4; t++) Assets.Write($"Team {t}", "Team", $"\"Name\": \"T{t}\"");
@@ -164,6 +173,7 @@ public sealed class FlowFixture : IDisposable
             "RouletteSettings": { "MinLevel": {{minRouletteLevel}} },
             "QteUiSettings": { "StartScale": 2, "TargetScale": 1, "Time": 1,
                 "Color": { "ColorKeys": [{ "Color": "#FF0000", "Time": 0 }, { "Color": "#00FF00", "Time": 1 }], "AlphaKeys": [{ "Alpha": 1, "Time": 0 }] } },
+            "GaugeSettings": { "MaxAngle": 60, "MoveTime": 0.5 },
             "AnnouncerSettings": { "Time": {{announcerTime.ToString(System.Globalization.CultureInfo.InvariantCulture)}} }
             """);
     }
@@ -204,7 +214,7 @@ public sealed class FlowFixture : IDisposable
         root.WaitForStartState.UI.SetActive(false);
         root.RunningState = Controller<RushLine.Game.Running.Running>("Running");
         root.RunningState.temp_lineRenderer = root.RunningState.SceneObject.AddComponent<LineRenderer>();
-        root.QteState = QteParts.Build(game.Transform, canvas.Transform, hitClip: null);
+        root.QteState = QteParts.Build(game.Transform, canvas.Transform);
         root.PlayerSwitchingState = Controller<PlayerSwitching>("Pass");
         root.BallThrowingState = Controller<BallThrowing>("Throw");
         root.BallFlyingState = Controller<BallFlying>("Flight");
@@ -215,17 +225,43 @@ public sealed class FlowFixture : IDisposable
         root.Joystick = joystick;
         root.RevivePopup = Controller<RevivePopup>("Revive popup");
         root.PowerUpPopup = Controller<PowerUpPopup>("Roulette");
-        root.Gauge = Controller<GaugeController>("Gauge");
+        root.BallThrowingState.resultZones = BuildField();
         root.Holder = Controller<PowerUpsHolder>("Power-ups row");
         root.FieldFreezeEffect = new SceneObject("Frozen field");
         var hud = Hud.Build(canvas.Transform);
         root.Announcer = hud.Announcer;
         root.ForceBar = hud.ForceBar;
         root.BallTutorial = hud.BallTutorial;
+        root.Gauge = GaugeBuilder.Build(canvas.Transform);
     }
 
+    /// <summary>Ground on the layer "Field" and a row of result zones beyond the throw line worth 1, 2, 3... times the score.</summary>
+    static ResultZone[] BuildField()
+    {
+        int fieldLayer = GameLayers.FieldLayer;
+        // The thrown ball meets only the field, not the plain fixture characters.
+        Physics.IgnoreLayerCollision(GameLayers.BallLayer, 0);
+        var ground = new SceneObject("Ground") { Layer = fieldLayer };
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(40, 1, 400);
+        var zones = new ResultZone[ZoneCount];
+        for (int i = 0; i < ZoneCount; i++)
+        {
+            var zone = new SceneObject($"Zone {i}") { Layer = fieldLayer };
+            zone.Transform.Position = new Vector3(0, 0, ZoneCentre(i));
+            var box = zone.AddComponent<BoxCollider>();
+            // A strip standing clear of the ground, so a landing ball meets the zone first.
+            box.Size = new Vector3(30, 0.2f, ZoneDepth);
+            zones[i] = zone.AddComponent<ResultZone>();
+            zones[i].Multiplier = i + 1;
+        }
+        return zones;
+    }
+
+    public static float ZoneCentre(int index) => ThrowLine + 3f + (index + 0.5f) * ZoneDepth;
+
     static readonly string[] TemplateNames =
-        ["Fixture Carrier", "Fixture Ally", "Fixture Enemy", "Fixture Ball", "Fixture Vfx", "Fixture Piece 0", "Fixture Piece 1", "Fixture Piece 2"];
+        ["Fixture Carrier", "Fixture Ally", "Fixture Enemy", "Fixture Ball", "Fixture Rigid Ball", "Fixture Vfx", "Fixture Piece 0", "Fixture Piece 1", "Fixture Piece 2"];
 
     static void RegisterTemplates()
     {
@@ -246,6 +282,15 @@ public sealed class FlowFixture : IDisposable
         ball.Transform.EulerAngles = new Vector3(0, 90, 0);
         ball.AddComponent<Ball>().InnerObject = Child(ball, "Ball mesh").Transform;
         TemplateRegistry.Register("Fixture Ball", ball);
+
+        var rigid = SceneObject.CreateTemplate("rigid ball");
+        rigid.Layer = GameLayers.BallLayer;
+        var body = rigid.AddComponent<Rigidbody>();
+        body.Mass = 0.45f;
+        body.ContinuousCollision = true;
+        rigid.AddComponent<SphereCollider>().Radius = 0.13f;
+        rigid.AddComponent<Ball>().InnerObject = Child(rigid, "Ball mesh").Transform;
+        TemplateRegistry.Register("Fixture Rigid Ball", rigid);
 
         TemplateRegistry.Register("Fixture Vfx", SceneObject.CreateTemplate("vfx"));
         for (int i = 0; i < 3; i++) TemplateRegistry.Register($"Fixture Piece {i}", SceneObject.CreateTemplate($"piece {i}"));
