@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using RushLine.Content.Animations;
 using RushLine.Engine.Animation;
 using RushLine.Engine.Core;
 using RushLine.Engine.Hosting;
@@ -27,8 +28,9 @@ static class AnimationBench
     {
         int frames = args.Length > 0 ? int.Parse(args[0]) : 5000;
         var graph = new AnimatorGraph("Bench").AddBool("Run");
-        graph.AddState("Idle", Humanoid.CreateIdleClip());
-        graph.AddState("Run", Humanoid.CreateRunClip());
+        var clips = new ClipLibrary(scale: 1f);
+        graph.AddState("Idle", clips.Idle);
+        graph.AddState("Run", clips.Run);
         graph.AddTransition("Idle", "Run", 0.25f).WhenBool("Run", true);
         graph.AddTransition("Run", "Idle", 0.25f).WhenBool("Run", false);
 

@@ -1,8 +1,7 @@
 using System.Diagnostics;
 using RushLine.Content.Scenes;
-using RushLine.Core.Util;
+using RushLine.Engine.Core;
 using RushLine.Engine.Hosting;
-using RushLine.Engine.Storage;
 using RushLine.Game.Bot;
 using RushLine.Game.Flow;
 
@@ -18,9 +17,8 @@ static class LevelBench
     public static void Run(string[] args)
     {
         int levels = args.Length > 0 ? int.Parse(args[0]) : 10;
-        Prefs.Store = new PreferencesStore();
-        ListExtensions.Random = new Random(1);
         var host = new HeadlessHost();
+        GameRandom.Seed(1);
         host.Register(MainScene.Name, MainScene.Build).Register(MenuStandIn.Name, MenuStandIn.Build);
         var bot = new PlayerBot();
         host.InputSource = bot;

@@ -24,7 +24,7 @@ static class Launcher
             Console.Error.WriteLine($"RushLine: {problem}");
             return 1;
         }
-        Startup.Prepare(options);
+        if (!Startup.Prepare(options)) return 2;
         if (!CheckScene(options, out string scene)) return 2;
         var bot = Bot(options);
         int code = WindowHost.Run(new WindowOptions
@@ -47,7 +47,7 @@ static class Launcher
     static int RunHeadless(CommandLine options)
     {
         var host = new HeadlessHost(screenWidth: options.Width, screenHeight: options.Height);
-        Startup.Prepare(options);
+        if (!Startup.Prepare(options)) return 2;
         if (!CheckScene(options, out string scene)) return 2;
         var bot = Bot(options);
         host.InputSource = bot;
@@ -84,7 +84,7 @@ static class Launcher
     /// <summary>The player bot when asked for; the seed also fixes the game's own random draws.</summary>
     static PlayerBot? Bot(CommandLine options)
     {
-        if (options.Seed is int seed) ListExtensions.Random = new Random(seed);
+        if (options.Seed is int seed) GameRandom.Seed(seed);
         return options.Autoplay ? new PlayerBot(new BotSettings { Skill = options.BotSkill }) : null;
     }
 

@@ -1,4 +1,5 @@
 using RushLine.App.Showroom;
+using RushLine.Content.LookDev;
 using RushLine.Content.Scenes;
 using RushLine.Engine.Core;
 

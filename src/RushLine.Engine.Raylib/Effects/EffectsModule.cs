@@ -1,14 +1,10 @@
-using System.Runtime.CompilerServices;
 using RushLine.Engine.Raylib.Rendering;
 
 namespace RushLine.Engine.Raylib.Effects;
 
+/// <summary>Joins the particle drawing pass to the window.</summary>
 static class EffectsModule
 {
-    // The window knows no pass by name: each part of the back end adds its own when the assembly loads.
-#pragma warning disable CA2255
-    [ModuleInitializer]
-#pragma warning restore CA2255
     internal static void Register()
     {
         var pass = new ParticlePass();

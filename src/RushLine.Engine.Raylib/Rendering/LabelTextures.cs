@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using RushLine.Engine.Rendering;
+using RushLine.Engine.Core;
 using RL = Raylib_cs.Raylib;
 
 namespace RushLine.Engine.Raylib.Rendering;
@@ -49,7 +50,7 @@ sealed class LabelTextures
     }
 
     /// <summary>Once a frame, outside any 3D or texture mode: rasterises labels seen for the first time and drops stale ones.</summary>
-    public void Prepare(List<WorldLabel> labels)
+    public void Prepare(ReadOnlyView<WorldLabel> labels)
     {
         frame++;
         foreach (var label in labels)

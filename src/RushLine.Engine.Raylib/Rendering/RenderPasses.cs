@@ -2,7 +2,7 @@ namespace RushLine.Engine.Raylib.Rendering;
 
 /// <summary>
 /// The registry of drawing passes and back-end services. Each subsystem of the back end registers its own
-/// from a module initializer, so the window needs to know none of them by name.
+/// when the window wires its parts at start-up (see the window's BackendParts).
 /// </summary>
 public static class RenderPasses
 {

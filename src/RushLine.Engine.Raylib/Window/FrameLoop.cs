@@ -41,15 +41,15 @@ sealed class FrameLoop
     /// <summary>Runs one frame; false once the game should stop (close box, Esc, frame limit, screenshot written).</summary>
     public bool Step()
     {
-        if (RL.WindowShouldClose() || RL.IsKeyPressed(KeyboardKey.Escape)) return false;
-        if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
+        DeviceInput.Feed();
+        if (RL.WindowShouldClose() || DeviceInput.Pressed.Contains(Key.Escape)) return false;
+        if (DeviceInput.Pressed.Contains(Key.F11)) RL.ToggleBorderlessWindowed();
 
         frame++;
         double start = clock.Elapsed.TotalSeconds;
         // The gap since the last frame began, so pacing, hitches and time spent elsewhere all count.
         delta = (float)(start - lastStart);
         lastStart = FrameStart = start;
-        DeviceInput.Feed();
         options.InputSource?.BeforeFrame();
         capture = options.ScreenshotPath is not null && frame == options.ScreenshotFrame;
         EngineLoop.RunFrame(delta, draw);

@@ -54,6 +54,7 @@ public static class WindowHost
 
     internal static bool Open(WindowOptions options)
     {
+        BackendParts.Wire();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         RL.SetConfigFlags(options.Multisampling ? flags | ConfigFlags.Msaa4xHint : flags);
@@ -72,6 +73,8 @@ public static class WindowHost
         // Esc is ours to handle: the game saves before it quits.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(0);
+        DeviceEvents.Listen();
+        if (!DeviceEvents.Listening) Log.Info("input: polling the devices once a frame (clicks shorter than a frame may be missed)");
         return true;
     }
 

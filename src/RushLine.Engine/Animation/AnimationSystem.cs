@@ -5,23 +5,20 @@ namespace RushLine.Engine.Animation;
 /// <summary>Advances every live animator once a frame, between Update and LateUpdate.</summary>
 static class AnimationSystem
 {
-    static readonly List<Animator> animators = new();
-    static bool hooked;
+    static List<Animator> Animators => EngineState.Current.Animators;
 
     public static void Add(Animator animator)
     {
-        if (!hooked)
-        {
-            hooked = true;
-            EngineLoop.AddSystem(FramePhase.Animation, Tick);
-        }
+        var animators = Animators;
         if (!animators.Contains(animator)) animators.Add(animator);
     }
 
-    public static void Remove(Animator animator) => animators.Remove(animator);
+    public static void Remove(Animator animator) => Animators.Remove(animator);
 
-    static void Tick()
+    /// <summary>The frame's animation phase.</summary>
+    internal static void Tick()
     {
+        var animators = Animators;
         float dt = Time.DeltaTime;
         // Backwards, so an animator switched off by another's state change is simply skipped.
         for (int i = animators.Count - 1; i >= 0; i--)

@@ -9,7 +9,7 @@ namespace RushLine.Engine.Core;
 /// </summary>
 public abstract class Behaviour : Component
 {
-    bool enabled = true;
+    internal bool enabled = true;
     [NonSerialized] internal bool awoken;
     [NonSerialized] internal bool started;
     [NonSerialized] internal bool enabledState;

@@ -1,76 +1,95 @@
+using RushLine.Engine.Animation;
 using RushLine.Engine.Diagnostics;
+using RushLine.Engine.Effects;
+using RushLine.Engine.Physics;
 using RushLine.Engine.Routines;
+using RushLine.Engine.Tweening;
+using RushLine.Engine.UI;
 
 namespace RushLine.Engine.Core;
 
 /// <summary>
-/// One frame: input, fixed steps (physics) at a fixed step of scaled time, per-frame update with routines
-/// and tasks, animation, late update, drawing (by the host), end of frame (destroys, then a scene load).
+/// One frame, every phase in one place and always in this order, whatever was made first:
+/// platform events (input, clock), pointer routing (UI hits, buttons, the joystick), starts, fixed steps
+/// (behaviours, physics, routines waiting for a step), update, routines and tasks, tweens, animation, late
+/// update, particles and UI layout, drawing by the host, end of frame (destroys, scene load, saving).
 /// </summary>
 public static class EngineLoop
 {
-    static readonly BehaviourList updaters = new(), fixedUpdaters = new(), lateUpdaters = new();
-    static readonly List<Behaviour> pendingStart = new();
-    static readonly List<Action>[] systems = [new(), new(), new(), new()];
-    static readonly List<Action> endOfFrame = new();
-    static float fixedAccumulator;
-
     static readonly Action<Behaviour> callUpdate = static b => b.Update();
     static readonly Action<Behaviour> callFixedUpdate = static b => b.FixedUpdate();
     static readonly Action<Behaviour> callLateUpdate = static b => b.LateUpdate();
 
-    /// <summary>Adds an engine system to a phase of every frame. Systems outlive scenes.</summary>
+    static FrameState Frame => EngineState.Current.Frame;
+
+    /// <summary>Adds a system to the end of a phase of every frame, until the engine is reset.</summary>
     public static void AddSystem(FramePhase phase, Action tick)
     {
-        if (!systems[(int)phase].Contains(tick)) systems[(int)phase].Add(tick);
+        var list = Frame.Systems[(int)phase];
+        if (!list.Contains(tick)) list.Add(tick);
     }
 
     /// <summary>Adds work to the end of every frame, after destroys and scene loads (the preferences' save).</summary>
-    public static void AddEndOfFrame(Action work)
-    {
-        if (!endOfFrame.Contains(work)) endOfFrame.Add(work);
-    }
+    public static void AddEndOfFrame(Action work) => AddSystem(FramePhase.EndOfFrame, work);
 
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds; <paramref name="draw"/> is the host's drawing.</summary>
     public static void RunFrame(float unscaledDelta, Action? draw = null)
     {
+        var engine = EngineState.Current;
+        var frame = engine.Frame;
+
         Input.BeginFrame();
         Time.Advance(unscaledDelta);
+        RunSystems(FramePhase.PlatformEvents);
+
+        PointerEvents.Route();
+        RunSystems(FramePhase.PointerRouting);
 
         RunStarts();
-        fixedAccumulator += Time.FrameDeltaTime;
+        RunSystems(FramePhase.Start);
+
+        var clock = engine.Clock;
+        clock.fixedAccumulator += Time.FrameDeltaTime;
         float step = Time.FixedDeltaTime;
         if (step > 0f)
         {
-            while (fixedAccumulator >= step)
+            while (clock.fixedAccumulator >= step)
             {
-                fixedAccumulator -= step;
+                clock.fixedAccumulator -= step;
                 RunFixedStep(step);
             }
         }
 
         RunStarts();
-        updaters.Run(callUpdate, "Update");
+        frame.Updaters.Run(callUpdate, "Update");
+        RunSystems(FramePhase.Update);
+
         RoutineScheduler.Tick();
         GameTaskScheduler.Tick();
-        RunSystems(FramePhase.Update);
+        RunSystems(FramePhase.Routines);
+
+        Tweens.Tick();
+        RunSystems(FramePhase.Tweens);
+
+        AnimationSystem.Tick();
         RunSystems(FramePhase.Animation);
-        lateUpdaters.Run(callLateUpdate, "LateUpdate");
+
+        frame.LateUpdaters.Run(callLateUpdate, "LateUpdate");
         RunSystems(FramePhase.LateUpdate);
+
+        ParticleSystems.Tick();
+        UiLoop.UpdateLayouts();
+        RunSystems(FramePhase.Layout);
 
         if (draw is not null)
         {
             try { draw(); }
             catch (Exception e) { Log.Exception(e, "drawing"); }
         }
+        RunSystems(FramePhase.Draw);
 
         SceneManager.EndOfFrame();
-        foreach (var work in endOfFrame)
-        {
-            try { work(); }
-            catch (Exception e) { Log.Exception(e, "end of frame"); }
-        }
-        Input.EndFrame();
+        RunSystems(FramePhase.EndOfFrame);
     }
 
     static void RunFixedStep(float step)
@@ -79,9 +98,10 @@ public static class EngineLoop
         Time.FixedTime += step;
         try
         {
-            fixedUpdaters.Run(callFixedUpdate, "FixedUpdate");
-            RunSystems(FramePhase.FixedStep);
+            Frame.FixedUpdaters.Run(callFixedUpdate, "FixedUpdate");
+            EngineState.Current.Physics.World?.Step(step);
             RoutineScheduler.TickFixedStep();
+            RunSystems(FramePhase.FixedStep);
         }
         finally
         {
@@ -91,7 +111,7 @@ public static class EngineLoop
 
     static void RunSystems(FramePhase phase)
     {
-        var list = systems[(int)phase];
+        var list = Frame.Systems[(int)phase];
         for (int i = 0; i < list.Count; i++)
         {
             try { list[i](); }
@@ -101,6 +121,7 @@ public static class EngineLoop
 
     static void RunStarts()
     {
+        var pendingStart = Frame.PendingStart;
         if (pendingStart.Count == 0) return;
         // Start may create more behaviours; those join the list and start in this pass too.
         for (int i = 0; i < pendingStart.Count; i++)
@@ -115,19 +136,21 @@ public static class EngineLoop
 
     internal static void Schedule(Behaviour b)
     {
-        if (!b.started && !pendingStart.Contains(b)) pendingStart.Add(b);
+        var frame = Frame;
+        if (!b.started && !frame.PendingStart.Contains(b)) frame.PendingStart.Add(b);
         var set = CallbackSets.Of(b.GetType());
-        if ((set & CallbackSet.Update) != 0) updaters.Add(b);
-        if ((set & CallbackSet.FixedUpdate) != 0) fixedUpdaters.Add(b);
-        if ((set & CallbackSet.LateUpdate) != 0) lateUpdaters.Add(b);
+        if ((set & CallbackSet.Update) != 0) frame.Updaters.Add(b);
+        if ((set & CallbackSet.FixedUpdate) != 0) frame.FixedUpdaters.Add(b);
+        if ((set & CallbackSet.LateUpdate) != 0) frame.LateUpdaters.Add(b);
     }
 
     internal static void Unschedule(Behaviour b)
     {
+        var frame = Frame;
         var set = CallbackSets.Of(b.GetType());
-        if ((set & CallbackSet.Update) != 0) updaters.Remove(b);
-        if ((set & CallbackSet.FixedUpdate) != 0) fixedUpdaters.Remove(b);
-        if ((set & CallbackSet.LateUpdate) != 0) lateUpdaters.Remove(b);
+        if ((set & CallbackSet.Update) != 0) frame.Updaters.Remove(b);
+        if ((set & CallbackSet.FixedUpdate) != 0) frame.FixedUpdaters.Remove(b);
+        if ((set & CallbackSet.LateUpdate) != 0) frame.LateUpdaters.Remove(b);
     }
 
     internal static void BroadcastFocus(bool focused)
@@ -143,20 +166,10 @@ public static class EngineLoop
             if (b.enabledState) Lifecycle.Invoke(b, static x => x.OnApplicationQuit(), "OnApplicationQuit");
     }
 
-    /// <summary>Back to a clean slate: no scenes, objects, routines or tasks; clock, input and platform reset.</summary>
-    public static void Reset()
-    {
-        SceneManager.Reset();
-        updaters.Clear();
-        fixedUpdaters.Clear();
-        lateUpdaters.Clear();
-        pendingStart.Clear();
-        RoutineScheduler.Reset();
-        GameTaskScheduler.Reset();
-        fixedAccumulator = 0f;
-        Time.Reset();
-        Input.Reset();
-        Platform.Reset();
-        Physics.Physics.ResetSettings();
-    }
+    /// <summary>
+    /// Ends the run and starts a fresh engine: every object of the run is destroyed (and reads as gone), and no
+    /// scene, behaviour, routine, task, tween, animator, particle system, canvas, drawable, physics world,
+    /// added system, clock reading, input or platform fact of it is left.
+    /// </summary>
+    public static void Reset() => EngineState.Replace();
 }

@@ -5,61 +5,64 @@ namespace RushLine.Engine.Core;
 /// <summary>
 /// The primary pointer (mouse button or first touch), touches and keys, as fed by whichever host runs.
 /// Positions are screen pixels with the origin at the bottom-left corner and Y up.
+/// Hosts either queue events as the devices report them (so a press and release between two frames still
+/// counts, each with its own position) or report the state once a frame; the frame's first phase turns
+/// either into this frame's events, which every later phase of the frame sees alike.
 /// </summary>
 public static class Input
 {
-    static bool held, wasHeld;
-    static readonly HashSet<Key> keysHeld = new();
-    static readonly HashSet<Key> keysDown = new();
-    static readonly HashSet<Key> keysFed = new();
+    static InputState State => EngineState.Current.Input;
 
-    public static bool PointerDown => held && !wasHeld;
-    public static bool PointerHeld => held;
-    public static bool PointerUp => !held && wasHeld;
-    public static Vector2 PointerPosition { get; private set; }
+    /// <summary>The pointer went down during the last frame (also when it came up again before this one).</summary>
+    public static bool PointerDown => State.wentDown;
+
+    public static bool PointerHeld => State.held;
+
+    /// <summary>The pointer came up during the last frame.</summary>
+    public static bool PointerUp => State.cameUp;
+
+    public static Vector2 PointerPosition => State.position;
+
+    /// <summary>This frame's pointer events in the order they happened.</summary>
+    public static IReadOnlyList<PointerInput> PointerEvents => State.frameEvents;
 
     /// <summary>Fingers on the screen; the mouse counts as one while its button is held.</summary>
-    public static int TouchCount { get; private set; }
+    public static int TouchCount => State.touchCount;
 
     /// <summary>When off, only the first touch is reported.</summary>
-    public static bool MultiTouchEnabled { get; set; } = true;
+    public static bool MultiTouchEnabled
+    {
+        get => State.multiTouch;
+        set => State.multiTouch = value;
+    }
 
-    public static bool GetKeyDown(Key key) => keysDown.Contains(key);
-    public static bool GetKey(Key key) => keysHeld.Contains(key);
+    /// <summary>The key went down during the last frame (also when it came up again before this one).</summary>
+    public static bool GetKeyDown(Key key) => State.keysDown.Contains(key);
 
-    /// <summary>Hosts report the pointer once per frame before the loop runs.</summary>
+    public static bool GetKey(Key key) => State.keysHeld.Contains(key);
+
+    /// <summary>
+    /// Hosts that poll report the pointer once per frame before the loop runs; the last report of a frame
+    /// wins over queued events (the player bot plays over the devices this way).
+    /// </summary>
     public static void FeedPointer(bool isHeld, Vector2 position, int touchCount)
     {
-        held = isHeld;
-        PointerPosition = position;
-        TouchCount = MultiTouchEnabled ? touchCount : Math.Min(touchCount, 1);
+        var s = State;
+        s.levelFed = true;
+        s.held = isHeld;
+        s.position = position;
+        s.touchCount = touchCount;
     }
 
-    /// <summary>Hosts report every key held this frame.</summary>
-    public static void FeedKey(Key key) => keysFed.Add(key);
+    /// <summary>Hosts that poll report every key held this frame.</summary>
+    public static void FeedKey(Key key) => State.keysFed.Add(key);
 
-    /// <summary>Called by the loop at the start of a frame: derives "went down" and "came up" from the last frame.</summary>
-    internal static void BeginFrame()
-    {
-        keysDown.Clear();
-        foreach (var k in keysFed)
-            if (!keysHeld.Contains(k)) keysDown.Add(k);
-        keysHeld.Clear();
-        foreach (var k in keysFed) keysHeld.Add(k);
-        keysFed.Clear();
-    }
+    /// <summary>Hosts that listen to the devices queue each pointer event as it happens.</summary>
+    public static void QueuePointer(PointerAction action, Vector2 position) => State.queued.Add(new PointerInput(action, position));
 
-    /// <summary>Called by the loop at the end of a frame.</summary>
-    internal static void EndFrame() => wasHeld = held;
+    /// <summary>Hosts that listen to the devices queue each key press and release as it happens.</summary>
+    public static void QueueKey(Key key, bool pressed) => State.queuedKeys.Add((key, pressed));
 
-    internal static void Reset()
-    {
-        held = wasHeld = false;
-        PointerPosition = Vector2.Zero;
-        TouchCount = 0;
-        MultiTouchEnabled = true;
-        keysHeld.Clear();
-        keysDown.Clear();
-        keysFed.Clear();
-    }
+    /// <summary>The frame's first phase: turns what the hosts reported since the last frame into this frame's input.</summary>
+    internal static void BeginFrame() => State.BeginFrame();
 }

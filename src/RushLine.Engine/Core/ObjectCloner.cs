@@ -1,8 +1,5 @@
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Numerics;
-using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace RushLine.Engine.Core;
 
@@ -13,13 +10,9 @@ namespace RushLine.Engine.Core;
 /// </summary>
 static class ObjectCloner
 {
-    static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
-    static readonly FieldInfo behaviourEnabled = typeof(Behaviour).GetField("enabled", BindingFlags.Instance | BindingFlags.NonPublic)!;
-    static readonly FieldInfo objectActive = typeof(SceneObject).GetField("activeSelf", BindingFlags.Instance | BindingFlags.NonPublic)!;
-
     public static SceneObject Instantiate(SceneObject template, Transform? parent, bool worldPositionStays)
     {
-        var copy = Copy(template, parent, out _);
+        var copy = Copy(template, parent);
         if (worldPositionStays && parent is not null)
         {
             copy.Transform.Position = template.Transform.Position;
@@ -30,7 +23,7 @@ static class ObjectCloner
 
     public static SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation, Transform? parent)
     {
-        var copy = Copy(template, parent, out _);
+        var copy = Copy(template, parent);
         copy.Transform.SetPositionAndRotation(position, rotation);
         return Wake(copy);
     }
@@ -61,33 +54,54 @@ static class ObjectCloner
         return copy;
     }
 
-    static SceneObject Copy(SceneObject template, Transform? parent, out Dictionary<object, object> map)
+    // One copy at a time reuses these; a copy started while one runs (from a constructor) gets its own.
+    static Dictionary<object, object>? spareMap;
+    static List<Component>? spareSources;
+
+    static SceneObject Copy(SceneObject template, Transform? parent)
     {
-        map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var scene = parent?.SceneObject.scene ?? SceneManager.SceneForNewObjects;
-        var root = CreateShell(template, scene, map);
-        if (parent is not null)
+        var map = spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var sources = spareSources ?? new List<Component>();
+        spareMap = null;
+        spareSources = null;
+        try
         {
-            scene.RemoveRoot(root);
-            parent.AttachChildUnchecked(root.Transform);
+            var scene = parent?.SceneObject.scene ?? SceneManager.SceneForNewObjects;
+            var root = CreateShell(template, scene, map, sources);
+            if (parent is not null)
+            {
+                scene.RemoveRoot(root);
+                parent.AttachChildUnchecked(root.Transform);
+            }
+            // The field copy adds copied records to the map, so walk the components gathered by the shells.
+            for (int i = 0; i < sources.Count; i++)
+            {
+                var source = sources[i];
+                CopyPlan.Of(source.GetType()).CopyFields(source, map[source], map);
+            }
+            root.Transform.MarkDirtyForce();
+            return root;
         }
-        // The field copy adds copied records to the map, so walk a snapshot of the components.
-        foreach (var (original, clone) in map.ToArray())
-            if (original is Component source) CopyFields(source, clone, map);
-        root.Transform.MarkDirtyForce();
-        return root;
+        finally
+        {
+            map.Clear();
+            sources.Clear();
+            spareMap = map;
+            spareSources = sources;
+        }
     }
 
-    static SceneObject CreateShell(SceneObject template, Scene scene, Dictionary<object, object> map)
+    static SceneObject CreateShell(SceneObject template, Scene scene, Dictionary<object, object> map, List<Component> sources)
     {
         var copy = new SceneObject(template.Name, scene) { Layer = template.Layer };
-        objectActive.SetValue(copy, template.ActiveSelf);
+        copy.activeSelf = template.activeSelf;
         map[template] = copy;
         var sourceTransform = template.Transform;
         if (sourceTransform.GetType() != typeof(Transform))
         {
-            var method = typeof(SceneObject).GetMethod(nameof(SceneObject.UseTransform))!.MakeGenericMethod(sourceTransform.GetType());
-            method.Invoke(copy, null);
+            // A specialised transform (a rect transform) has fields of its own to copy.
+            copy.UseTransform((Transform)CopyPlan.Of(sourceTransform.GetType()).Create());
+            sources.Add(sourceTransform);
         }
         copy.Transform.CopyPlacementFrom(sourceTransform);
         map[sourceTransform] = copy.Transform;
@@ -95,41 +109,27 @@ static class ObjectCloner
         {
             var source = template.components[i];
             if (source.destroyed) continue;
-            var clone = (Component)Activator.CreateInstance(source.GetType(), nonPublic: true)!;
+            var clone = (Component)CopyPlan.Of(source.GetType()).Create();
             clone.Attach(copy);
             copy.components.Add(clone);
-            if (source is Behaviour b) behaviourEnabled.SetValue(clone, b.Enabled);
+            if (source is Behaviour b) ((Behaviour)clone).enabled = b.enabled;
             map[source] = clone;
+            sources.Add(source);
         }
-        foreach (var child in template.Transform.children)
+        var children = template.Transform.children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child.SceneObject.destroyed) continue;
-            var childCopy = CreateShell(child.SceneObject, scene, map);
+            var childCopy = CreateShell(child.SceneObject, scene, map, sources);
             scene.RemoveRoot(childCopy);
             copy.Transform.AttachChildUnchecked(childCopy.Transform);
         }
         return copy;
     }
 
-    static void CopyFields(object source, object target, Dictionary<object, object> map)
-    {
-        foreach (var field in FieldsOf(source.GetType()))
-            field.SetValue(target, CloneValue(field.GetValue(source), map));
-    }
-
-    static FieldInfo[] FieldsOf(Type type) => fieldCache.GetOrAdd(type, static t =>
-    {
-        var fields = new List<FieldInfo>();
-        for (var cur = t; cur is not null && !IsEngineBase(cur); cur = cur.BaseType)
-            foreach (var f in cur.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (!f.IsDefined(typeof(NonSerializedAttribute))) fields.Add(f);
-        return fields.ToArray();
-    });
-
-    static bool IsEngineBase(Type t) =>
-        t == typeof(object) || t == typeof(EngineObject) || t == typeof(Component) || t == typeof(Behaviour) || t == typeof(Transform);
-
-    static object? CloneValue(object? value, Dictionary<object, object> map)
+    /// <summary>A field's value in the copy: references inside the hierarchy re-pointed, lists, arrays and records copied.</summary>
+    internal static object? CloneValue(object? value, Dictionary<object, object> map)
     {
         switch (value)
         {
@@ -145,7 +145,14 @@ static class ObjectCloner
         {
             var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
             map[value] = copy;
-            for (int i = 0; i < array.Length; i++) copy.SetValue(CloneValue(array.GetValue(i), map), i);
+            if (type.GetElementType()!.IsValueType) Array.Copy(array, copy, array.Length);
+            else
+            {
+                // Arrays of references are object arrays too, so no element is boxed on the way.
+                var from = (object?[])array;
+                var to = (object?[])copy;
+                for (int i = 0; i < from.Length; i++) to[i] = CloneValue(from[i], map);
+            }
             return copy;
         }
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
@@ -158,11 +165,10 @@ static class ObjectCloner
         if (type.IsDefined(typeof(SerializableAttribute), false) && !type.IsGenericType && type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true)
         {
             // A serialisable record is part of its owner: copy it, re-pointing what it refers to.
-            var copy = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is { } ctor
-                ? ctor.Invoke(null)
-                : RuntimeHelpers.GetUninitializedObject(type);
+            var plan = CopyPlan.Of(type);
+            var copy = plan.Create();
             map[value] = copy;
-            CopyFields(value, copy, map);
+            plan.CopyFields(value, copy, map);
             return copy;
         }
         return value;
@@ -170,11 +176,10 @@ static class ObjectCloner
 
     static Delegate CloneDelegate(Delegate d, Dictionary<object, object> map)
     {
-        var parts = d.GetInvocationList();
-        if (parts.Length == 1)
+        if (d.HasSingleTarget)
             return d.Target is EngineObject target && map.TryGetValue(target, out var mapped)
                 ? Delegate.CreateDelegate(d.GetType(), mapped, d.Method)
                 : d;
-        return Delegate.Combine(parts.Select(p => CloneDelegate(p, map)).ToArray())!;
+        return Delegate.Combine(d.GetInvocationList().Select(p => CloneDelegate(p, map)).ToArray())!;
     }
 }

@@ -10,39 +10,44 @@ public enum NetworkReachability
 /// <summary>Facts about where the game runs, set by the host.</summary>
 public static class Platform
 {
-    public static string Name { get; set; } = OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "OSX" : "Linux";
+    static PlatformState State => EngineState.Current.Platform;
+
+    public static string Name
+    {
+        get => State.name;
+        set => State.name = value;
+    }
 
     /// <summary>A development run (the --dev switch): debug shortcuts and debug levels are allowed.</summary>
-    public static bool IsDevelopmentRun { get; set; }
+    public static bool IsDevelopmentRun
+    {
+        get => State.developmentRun;
+        set => State.developmentRun = value;
+    }
 
-    public static NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalArea;
+    public static NetworkReachability Reachability
+    {
+        get => State.reachability;
+        set => State.reachability = value;
+    }
 
-    public static int ScreenWidth { get; private set; } = 540;
-    public static int ScreenHeight { get; private set; } = 960;
+    public static int ScreenWidth => State.width;
+    public static int ScreenHeight => State.height;
 
-    public static bool HasFocus { get; private set; } = true;
+    public static bool HasFocus => State.focus;
 
     /// <summary>Hosts report the drawable size whenever it may have changed.</summary>
     public static void SetScreenSize(int width, int height)
     {
-        ScreenWidth = Math.Max(1, width);
-        ScreenHeight = Math.Max(1, height);
+        State.width = Math.Max(1, width);
+        State.height = Math.Max(1, height);
     }
 
     /// <summary>Hosts report focus changes; behaviours hear them as OnApplicationFocus.</summary>
     public static void SetFocus(bool focused)
     {
-        if (HasFocus == focused) return;
-        HasFocus = focused;
+        if (State.focus == focused) return;
+        State.focus = focused;
         EngineLoop.BroadcastFocus(focused);
-    }
-
-    internal static void Reset()
-    {
-        IsDevelopmentRun = false;
-        Reachability = NetworkReachability.ReachableViaLocalArea;
-        ScreenWidth = 540;
-        ScreenHeight = 960;
-        HasFocus = true;
     }
 }

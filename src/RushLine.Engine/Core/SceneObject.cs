@@ -8,7 +8,7 @@ public sealed class SceneObject : EngineObject
 {
     [NonSerialized] internal readonly List<Component> components = new(4);
     [NonSerialized] internal Scene scene;
-    bool activeSelf = true;
+    internal bool activeSelf = true;
 
     public SceneObject(string name = "Object") : this(name, SceneManager.SceneForNewObjects) { }
 
@@ -64,7 +64,11 @@ public sealed class SceneObject : EngineObject
     public T UseTransform<T>() where T : Transform, new()
     {
         if (Transform is T existing) return existing;
-        var replacement = new T();
+        return (T)UseTransform(new T());
+    }
+
+    internal Transform UseTransform(Transform replacement)
+    {
         replacement.Attach(this);
         replacement.TakeOver(Transform);
         components[0] = replacement;

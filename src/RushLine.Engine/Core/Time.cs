@@ -1,3 +1,5 @@
+using RushLine.Engine.Diagnostics;
+
 namespace RushLine.Engine.Core;
 
 /// <summary>
@@ -6,63 +8,75 @@ namespace RushLine.Engine.Core;
 /// </summary>
 public static class Time
 {
-    static float timeScale = 1f;
+    static ClockState Clock => EngineState.Current.Clock;
 
     /// <summary>Scaled seconds of the current frame (the fixed step inside fixed updates).</summary>
     public static float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
 
     /// <summary>Scaled seconds of the current frame, also inside fixed updates.</summary>
-    public static float FrameDeltaTime { get; private set; }
+    public static float FrameDeltaTime => Clock.frameDelta;
 
-    public static float UnscaledDeltaTime { get; private set; }
+    public static float UnscaledDeltaTime => Clock.unscaledDelta;
 
     /// <summary>Scaled seconds since the game started.</summary>
-    public static double TimeSinceStart { get; private set; }
+    public static double TimeSinceStart => Clock.time;
 
     /// <summary>Real seconds since the game started.</summary>
-    public static double UnscaledTime { get; private set; }
+    public static double UnscaledTime => Clock.unscaledTime;
 
     /// <summary>Scaled time at the current fixed step.</summary>
-    public static double FixedTime { get; internal set; }
+    public static double FixedTime
+    {
+        get => Clock.fixedTime;
+        internal set => Clock.fixedTime = value;
+    }
 
-    /// <summary>Multiplies the passing of game time; 0 pauses it.</summary>
+    /// <summary>
+    /// Multiplies the passing of game time; 0 pauses it. A scale that is negative or not a finite number is
+    /// refused with a log line and the clock keeps the one it had (an endless scale would never finish its fixed steps).
+    /// </summary>
     public static float TimeScale
     {
-        get => timeScale;
-        set => timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
+        get => Clock.timeScale;
+        set
+        {
+            if (!float.IsFinite(value) || value < 0f)
+            {
+                Log.Warning($"time scale {value} refused: it must be a finite number of 0 or more (kept {Clock.timeScale})");
+                return;
+            }
+            Clock.timeScale = value;
+        }
     }
 
     /// <summary>Seconds of scaled time per fixed step.</summary>
-    public static float FixedDeltaTime { get; set; } = 0.02f;
+    public static float FixedDeltaTime
+    {
+        get => Clock.fixedDelta;
+        set => Clock.fixedDelta = value;
+    }
 
     /// <summary>The longest scaled frame the loop will simulate, so one hitch cannot stall the game in fixed steps.</summary>
-    public static float MaximumDeltaTime { get; set; } = 1f / 3f;
+    public static float MaximumDeltaTime
+    {
+        get => Clock.maximumDelta;
+        set => Clock.maximumDelta = value;
+    }
 
-    public static int FrameCount { get; private set; }
+    public static int FrameCount => Clock.frameCount;
 
     /// <summary>Frames per second the host paces to; -1 runs as fast as it can.</summary>
-    public static int TargetFrameRate { get; set; } = -1;
-
-    public static bool InFixedStep { get; internal set; }
-
-    internal static void Advance(float unscaledDelta)
+    public static int TargetFrameRate
     {
-        if (float.IsNaN(unscaledDelta) || unscaledDelta < 0f) unscaledDelta = 0f;
-        UnscaledDeltaTime = unscaledDelta;
-        UnscaledTime += unscaledDelta;
-        FrameDeltaTime = MathF.Min(unscaledDelta, MaximumDeltaTime) * timeScale;
-        TimeSinceStart += FrameDeltaTime;
-        FrameCount++;
+        get => Clock.targetFrameRate;
+        set => Clock.targetFrameRate = value;
     }
 
-    internal static void Reset()
+    public static bool InFixedStep
     {
-        timeScale = 1f;
-        FrameDeltaTime = UnscaledDeltaTime = 0f;
-        TimeSinceStart = UnscaledTime = FixedTime = 0;
-        FixedDeltaTime = 0.02f;
-        FrameCount = 0;
-        TargetFrameRate = -1;
-        InFixedStep = false;
+        get => Clock.inFixedStep;
+        internal set => Clock.inFixedStep = value;
     }
+
+    internal static void Advance(float unscaledDelta) => Clock.Advance(unscaledDelta);
 }

@@ -12,7 +12,6 @@ namespace RushLine.Engine.Effects;
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
-    static uint seeds;
 
     [NonSerialized] Particle[] particles = [];
     [NonSerialized] int count;
@@ -125,7 +124,7 @@ public sealed class ParticleSystem : Behaviour
     {
         if (seeded) return;
         seeded = true;
-        random = new ParticleRandom(Seed != 0 ? Seed : 2654435761u * ++seeds);
+        random = new ParticleRandom(Seed != 0 ? Seed : GameRandom.NextSeed());
     }
 
     protected internal override void OnEnable()
@@ -154,7 +153,8 @@ public sealed class ParticleSystem : Behaviour
         {
             // Sorted once per assignment, so bursts may be listed in any order.
             burstsSortedFrom = Bursts;
-            bursts = [.. Bursts.OrderBy(b => b.Time)];
+            bursts = [.. Bursts];
+            Array.Sort(bursts, ByTime.Instance);
         }
         float duration = MathF.Max(Duration, 1e-3f);
         float end = time + dt;
@@ -205,12 +205,26 @@ public sealed class ParticleSystem : Behaviour
         }
     }
 
+    int BurstTotal()
+    {
+        int total = 0;
+        foreach (var burst in Bursts) total += Math.Max(0, burst.Count);
+        return total;
+    }
+
+    sealed class ByTime : IComparer<ParticleBurst>
+    {
+        public static readonly ByTime Instance = new();
+        public int Compare(ParticleBurst a, ParticleBurst b) => a.Time.CompareTo(b.Time);
+    }
+
     void EmitOne()
     {
         int max = Math.Max(0, MaxParticles);
         if (count >= max) return;
         Seed0();
-        if (particles.Length <= count) Array.Resize(ref particles, Math.Min(max, Math.Max(16, particles.Length * 2)));
+        // The first buffer holds every burst at once, so a one-shot effect allocates it once.
+        if (particles.Length <= count) Array.Resize(ref particles, Math.Min(max, Math.Max(Math.Max(16, BurstTotal()), particles.Length * 2)));
         EmitterPoint(out var position, out var direction);
         float speed = StartSpeed.Pick(ref random);
         var velocity = direction * speed;

@@ -5,25 +5,22 @@ namespace RushLine.Engine.Effects;
 /// <summary>The live particle systems, simulated once a frame after LateUpdate; the renderer draws these.</summary>
 public static class ParticleSystems
 {
-    static readonly List<ParticleSystem> live = new();
-    static bool hooked;
+    static List<ParticleSystem> All => EngineState.Current.Particles;
 
-    public static IReadOnlyList<ParticleSystem> Live => live;
+    public static IReadOnlyList<ParticleSystem> Live => All;
 
     internal static void Add(ParticleSystem system)
     {
-        if (!hooked)
-        {
-            hooked = true;
-            EngineLoop.AddSystem(FramePhase.LateUpdate, Tick);
-        }
+        var live = All;
         if (!live.Contains(system)) live.Add(system);
     }
 
-    internal static void Remove(ParticleSystem system) => live.Remove(system);
+    internal static void Remove(ParticleSystem system) => All.Remove(system);
 
-    static void Tick()
+    /// <summary>Simulates every live system once; the frame's layout phase calls it.</summary>
+    internal static void Tick()
     {
+        var live = All;
         float scaled = Time.DeltaTime, unscaled = Time.UnscaledDeltaTime;
         for (int i = live.Count - 1; i >= 0; i--)
         {

@@ -46,9 +46,19 @@ public sealed class HeadlessHost
 
     public void Step()
     {
+        bool wasHeld = pointer.Held;
+        var was = pointer.Position;
         Input.Apply(Frame, pointer);
-        Core.Input.FeedPointer(pointer.Held, pointer.Position, pointer.Held ? 1 : 0);
+        // The script's changes reach the engine as the events a device would queue.
+        if (pointer.Held != wasHeld) Core.Input.QueuePointer(pointer.Held ? PointerAction.Press : PointerAction.Release, pointer.Position);
+        else if (pointer.Held && pointer.Position != was) Core.Input.QueuePointer(PointerAction.Move, pointer.Position);
+        foreach (var e in pointer.Queued) Core.Input.QueuePointer(e.Action, e.Position);
         foreach (var key in pointer.Keys) Core.Input.FeedKey(key);
+        foreach (var key in pointer.KeyTaps)
+        {
+            Core.Input.QueueKey(key, pressed: true);
+            Core.Input.QueueKey(key, pressed: false);
+        }
         InputSource?.BeforeFrame();
         EngineLoop.RunFrame(FrameTime);
         Frame++;

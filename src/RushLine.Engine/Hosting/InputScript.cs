@@ -28,6 +28,17 @@ public sealed class InputScript
     /// <summary>A press and a release one frame later.</summary>
     public InputScript Tap(int frame, Vector2 position) => Press(frame, position).Release(frame + 1);
 
+    /// <summary>A press and its release both between the frames before <paramref name="frame"/> and it, as a quick click gives.</summary>
+    public InputScript QuickTap(int frame, Vector2 position) => At(frame, p =>
+    {
+        p.Queued.Add(new PointerInput(PointerAction.Press, position));
+        p.Queued.Add(new PointerInput(PointerAction.Release, position));
+        p.Position = position;
+    });
+
+    /// <summary>A key pressed and released between the frames before <paramref name="frame"/> and it.</summary>
+    public InputScript QuickKey(int frame, Key key) => At(frame, p => p.KeyTaps.Add(key));
+
     public InputScript At(int frame, Action<PointerState> change)
     {
         if (!events.TryGetValue(frame, out var list)) events[frame] = list = new List<Action<PointerState>>();
@@ -38,6 +49,8 @@ public sealed class InputScript
     internal void Apply(int frame, PointerState state)
     {
         state.Keys.Clear();
+        state.KeyTaps.Clear();
+        state.Queued.Clear();
         if (events.TryGetValue(frame, out var list))
             foreach (var change in list) change(state);
     }
@@ -49,4 +62,10 @@ public sealed class PointerState
     public bool Held { get; set; }
     public Vector2 Position { get; set; }
     public HashSet<Key> Keys { get; } = new();
+
+    /// <summary>Events that happen within the frame on top of the state's changes (quick taps).</summary>
+    public List<PointerInput> Queued { get; } = new();
+
+    /// <summary>Keys pressed and released within the frame.</summary>
+    public HashSet<Key> KeyTaps { get; } = new();
 }

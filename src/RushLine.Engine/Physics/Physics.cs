@@ -14,24 +14,16 @@ public static class Physics
 
     public const int AllLayers = ~0;
 
-    static Vector3 gravity = new(0f, -9.81f, 0f);
-    static readonly int[] collides = NewMatrix();
-
-    static int[] NewMatrix()
-    {
-        var m = new int[32];
-        Array.Fill(m, ~0);
-        return m;
-    }
+    static PhysicsState State => Core.EngineState.Current.Physics;
 
     /// <summary>Metres per second squared; changing it affects every body from the next step on.</summary>
     public static Vector3 Gravity
     {
-        get => gravity;
+        get => State.gravity;
         set
         {
             if (!value.IsFinite()) throw new ArgumentException($"gravity {value} is not a number", nameof(value));
-            gravity = value;
+            State.gravity = value;
             PhysicsWorld.Existing?.SetGravity(value);
         }
     }
@@ -41,6 +33,7 @@ public static class Physics
     {
         CheckLayer(layerA);
         CheckLayer(layerB);
+        var collides = State.collides;
         if (ignore)
         {
             collides[layerA] &= ~(1 << layerB);
@@ -57,10 +50,10 @@ public static class Physics
     {
         CheckLayer(layerA);
         CheckLayer(layerB);
-        return (collides[layerA] & (1 << layerB)) == 0;
+        return (State.collides[layerA] & (1 << layerB)) == 0;
     }
 
-    internal static bool LayersCollide(int a, int b) => (collides[a & 31] & (1 << (b & 31))) != 0;
+    internal static bool LayersCollide(int a, int b) => (State.collides[a & 31] & (1 << (b & 31))) != 0;
 
     static void CheckLayer(int layer)
     {
@@ -100,8 +93,8 @@ public static class Physics
     /// <summary>Earth gravity and every layer colliding with every other, as at start-up.</summary>
     public static void ResetSettings()
     {
-        Gravity = new Vector3(0f, -9.81f, 0f);
-        Array.Fill(collides, ~0);
+        Gravity = PhysicsState.EarthGravity;
+        Array.Fill(State.collides, ~0);
     }
 
     /// <summary>Brings every body in line with its transform at once, for queries right after moving objects.</summary>

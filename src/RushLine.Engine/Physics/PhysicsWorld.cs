@@ -16,9 +16,6 @@ namespace RushLine.Engine.Physics;
 /// </summary>
 sealed class PhysicsWorld : IDisposable
 {
-    static PhysicsWorld? current;
-    static bool hooked;
-
     readonly World world;
     readonly List<PhysicsBody> bodies = new();
     readonly List<PhysicsBody> rigidByDepth = new();
@@ -39,21 +36,9 @@ sealed class PhysicsWorld : IDisposable
         Queries = new ShapeQueries(this);
     }
 
-    public static PhysicsWorld Current
-    {
-        get
-        {
-            if (!hooked)
-            {
-                hooked = true;
-                EngineLoop.AddSystem(FramePhase.FixedStep, static () => current?.Step(Time.FixedDeltaTime));
-                SceneManager.Unloading += static scene => current?.Unload(scene);
-            }
-            return current ??= new PhysicsWorld();
-        }
-    }
+    public static PhysicsWorld Current => EngineState.Current.Physics.World ??= new PhysicsWorld();
 
-    public static PhysicsWorld? Existing => current;
+    public static PhysicsWorld? Existing => EngineState.Current.Physics.World;
 
     public World Library => world;
     public ContactQueue Contacts { get; }
@@ -413,7 +398,7 @@ sealed class PhysicsWorld : IDisposable
 
     // ---- scene changes --------------------------------------------------------------------------------
 
-    void Unload(Scene scene)
+    internal void Unload(Scene scene)
     {
         var keepRigid = new List<Rigidbody>();
         var keepColliders = new List<Collider>();
@@ -433,7 +418,7 @@ sealed class PhysicsWorld : IDisposable
         }
         foreach (var j in joints) j.Forget();
         Dispose();
-        current = null;
+        if (EngineState.Current.Physics.World == this) EngineState.Current.Physics.World = null;
         if (keepRigid.Count == 0 && keepColliders.Count == 0) return;
         var next = Current;
         foreach (var rb in keepRigid) next.AddRigidbody(rb);

@@ -51,7 +51,7 @@ public sealed class Camera : Behaviour
         return new Ray(origin, Vector3.Normalize(Vector3.Transform(local, rotation)));
     }
 
-    protected internal override void OnEnable() => RenderRegistry.Cameras.Add(this);
+    protected internal override void OnEnable() => RenderRegistry.Lists.Cameras.Add(this);
 
-    protected internal override void OnDisable() => RenderRegistry.Cameras.Remove(this);
+    protected internal override void OnDisable() => RenderRegistry.Lists.Cameras.Remove(this);
 }

@@ -20,7 +20,7 @@ public sealed class DirectionalLight : Behaviour
 
     public static DirectionalLight? Sun => RenderRegistry.Lights.Count > 0 ? RenderRegistry.Lights[0] : null;
 
-    protected internal override void OnEnable() => RenderRegistry.Lights.Add(this);
+    protected internal override void OnEnable() => RenderRegistry.Lists.Lights.Add(this);
 
-    protected internal override void OnDisable() => RenderRegistry.Lights.Remove(this);
+    protected internal override void OnDisable() => RenderRegistry.Lists.Lights.Remove(this);
 }

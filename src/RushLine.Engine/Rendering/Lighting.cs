@@ -24,7 +24,7 @@ public sealed class Lighting : Behaviour
     /// <summary>The first enabled lighting settings, or null (the back end then uses these defaults).</summary>
     public static Lighting? Current => RenderRegistry.Settings.Count > 0 ? RenderRegistry.Settings[0] : null;
 
-    protected internal override void OnEnable() => RenderRegistry.Settings.Add(this);
+    protected internal override void OnEnable() => RenderRegistry.Lists.Settings.Add(this);
 
-    protected internal override void OnDisable() => RenderRegistry.Settings.Remove(this);
+    protected internal override void OnDisable() => RenderRegistry.Lists.Settings.Remove(this);
 }

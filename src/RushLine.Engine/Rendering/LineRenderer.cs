@@ -16,7 +16,7 @@ public sealed class LineRenderer : Behaviour
     /// <summary>Colour at the last point; the strip blends from <see cref="Color"/> to it. Null keeps one colour.</summary>
     public Color? EndColor { get; set; }
 
-    protected internal override void OnEnable() => RenderRegistry.Lines.Add(this);
+    protected internal override void OnEnable() => RenderRegistry.Lists.Lines.Add(this);
 
-    protected internal override void OnDisable() => RenderRegistry.Lines.Remove(this);
+    protected internal override void OnDisable() => RenderRegistry.Lists.Lines.Remove(this);
 }

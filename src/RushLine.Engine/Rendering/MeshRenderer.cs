@@ -29,7 +29,7 @@ public sealed class MeshRenderer : Behaviour
     public Material? MaterialFor(int subMesh) =>
         Materials.Length == 0 ? null : Materials[Math.Min(subMesh, Materials.Length - 1)];
 
-    protected internal override void OnEnable() => RenderRegistry.Renderers.Add(this);
+    protected internal override void OnEnable() => RenderRegistry.Lists.Renderers.Add(this);
 
-    protected internal override void OnDisable() => RenderRegistry.Renderers.Remove(this);
+    protected internal override void OnDisable() => RenderRegistry.Lists.Renderers.Remove(this);
 }

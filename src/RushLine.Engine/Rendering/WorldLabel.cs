@@ -23,7 +23,7 @@ public sealed class WorldLabel : Behaviour
     /// <summary>Font asset name under assets/fonts (without ".ttf"), or null for the game's title font.</summary>
     public string? Font { get; set; }
 
-    protected internal override void OnEnable() => RenderRegistry.Labels.Add(this);
+    protected internal override void OnEnable() => RenderRegistry.Lists.Labels.Add(this);
 
-    protected internal override void OnDisable() => RenderRegistry.Labels.Remove(this);
+    protected internal override void OnDisable() => RenderRegistry.Lists.Labels.Remove(this);
 }

@@ -5,29 +5,15 @@ namespace RushLine.Engine.Routines;
 /// <summary>Resumes awaiting game tasks at the per-frame update, on the main thread.</summary>
 static class GameTaskScheduler
 {
-    struct Pending
-    {
-        public FrameWait Wait;
-        public Action Continuation;
-        public int Frame;
-    }
+    static TaskState State => EngineState.Current.Tasks;
 
-    static readonly List<Pending> pending = new();
-    static readonly List<Pending> ready = new();
-    static bool subscribed;
-
-    public static void Add(in FrameWait wait, Action continuation)
-    {
-        if (!subscribed)
-        {
-            subscribed = true;
-            SceneManager.Unloading += _ => DropSceneWork();
-        }
-        pending.Add(new Pending { Wait = wait, Continuation = continuation, Frame = Time.FrameCount });
-    }
+    public static void Add(in FrameWait wait, Action continuation) =>
+        State.pending.Add(new TaskState.Pending { Wait = wait, Continuation = continuation, Frame = Time.FrameCount });
 
     public static void Tick()
     {
+        var pending = State.pending;
+        var ready = State.ready;
         // Collect first, then resume: a resumed task may add new waits, which belong to the next frame.
         for (int i = 0; i < pending.Count; i++)
         {
@@ -56,7 +42,7 @@ static class GameTaskScheduler
         ready.Clear();
     }
 
-    static bool IsReady(in Pending p)
+    static bool IsReady(in TaskState.Pending p)
     {
         if (p.Frame == Time.FrameCount) return false;
         var w = p.Wait;
@@ -69,8 +55,4 @@ static class GameTaskScheduler
             _ => true,
         };
     }
-
-    static void DropSceneWork() => pending.RemoveAll(static p => !p.Wait.keepAcrossLoads);
-
-    public static void Reset() => pending.Clear();
 }

@@ -3,16 +3,17 @@ namespace RushLine.Engine.Routines;
 /// <summary>Resumes routines at the per-frame update and right after each physics step.</summary>
 static class RoutineScheduler
 {
-    static readonly List<Routine> running = new();
+    static List<Routine> Running => Core.EngineState.Current.Routines;
 
     public static void Start(Routine routine)
     {
-        running.Add(routine);
+        Running.Add(routine);
         routine.Step();
     }
 
     public static void Tick()
     {
+        var running = Running;
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {
@@ -24,17 +25,12 @@ static class RoutineScheduler
 
     public static void TickFixedStep()
     {
+        var running = Running;
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {
             var r = running[i];
             if (r.IsRunning && r.WaitsForFixedStep) r.Step();
         }
-    }
-
-    public static void Reset()
-    {
-        foreach (var r in running.ToArray()) r.Stop();
-        running.Clear();
     }
 }

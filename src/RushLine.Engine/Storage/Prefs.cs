@@ -2,24 +2,24 @@ namespace RushLine.Engine.Storage;
 
 /// <summary>
 /// The game's way to the current <see cref="PreferencesStore"/>. Until <see cref="Open"/> is called the
-/// store lives in memory only, so code and tests that never open a folder touch no file.
+/// store lives in memory only, so code and tests that never open a folder touch no file. An engine reset
+/// starts a fresh store in memory.
 /// </summary>
 public static class Prefs
 {
-    static PreferencesStore store = new();
+    static PreferencesStore store => Core.EngineState.Current.Prefs;
 
     public static PreferencesStore Store
     {
         get => store;
-        set => store = value ?? throw new ArgumentNullException(nameof(value));
+        set => Core.EngineState.Current.Prefs = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>Saves what the current store holds, then replaces it with the store on <paramref name="folder"/>.</summary>
     public static PreferencesStore Open(string folder)
     {
         store.Save();
-        store = new PreferencesStore(folder);
-        return store;
+        return Store = new PreferencesStore(folder);
     }
 
     public static int GetInt(string key, int defaultValue = 0) => store.GetInt(key, defaultValue);

@@ -12,11 +12,13 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Eases by a curve over 0..1 of progress (the curve may overshoot or come back).</summary>
-    public static T SetEase<T>(this T tween, AnimationCurve curve) where T : Tween
+    /// <summary>
+    /// Eases by a curve over 0..1 of progress (the curve may overshoot or come back); a null curve (one left out
+    /// of the settings) keeps the easing the tween has.
+    /// </summary>
+    public static T SetEase<T>(this T tween, AnimationCurve? curve) where T : Tween
     {
-        ArgumentNullException.ThrowIfNull(curve);
-        tween.easeCurve = curve;
+        if (curve is not null) tween.easeCurve = curve;
         return tween;
     }
 

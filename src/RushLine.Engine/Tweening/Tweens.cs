@@ -11,16 +11,14 @@ namespace RushLine.Engine.Tweening;
 /// </summary>
 public static class Tweens
 {
-    static readonly List<Tween> active = new(64);
-    static readonly Action tick = Tick;
-    static bool hooked;
-    static int seedCounter;
+    static TweenState State => EngineState.Current.Tweens;
 
     /// <summary>Tweens that are playing or waiting, not counting those inside sequences.</summary>
     public static int ActiveCount
     {
         get
         {
+            var active = State.active;
             int n = 0;
             for (int i = 0; i < active.Count; i++)
                 if (IsFree(active[i])) n++;
@@ -43,6 +41,7 @@ public static class Tweens
     public static int Kill(object target, bool complete = false)
     {
         ArgumentNullException.ThrowIfNull(target);
+        var active = State.active;
         int n = 0, count = active.Count;
         for (int i = 0; i < count; i++)
         {
@@ -59,6 +58,7 @@ public static class Tweens
 
     public static int KillAll(bool complete = false)
     {
+        var active = State.active;
         int n = 0, count = active.Count;
         for (int i = 0; i < count; i++)
         {
@@ -72,6 +72,7 @@ public static class Tweens
 
     public static bool IsTweening(object target)
     {
+        var active = State.active;
         for (int i = 0; i < active.Count; i++)
             if (IsFree(active[i]) && Equals(active[i].target, target)) return true;
         return false;
@@ -79,26 +80,19 @@ public static class Tweens
 
     internal static void Register(Tween tween)
     {
-        Hook();
         tween.generation = SceneManager.Generation;
-        active.Add(tween);
+        State.active.Add(tween);
     }
 
-    /// <summary>A seed for shakes: the same run gives the same shakes.</summary>
-    internal static int NextSeed() => unchecked(Time.FrameCount * 7919 + ++seedCounter);
+    /// <summary>A seed for shakes, from the game's one generator: the same seeded run gives the same shakes.</summary>
+    internal static int NextSeed() => (int)GameRandom.NextSeed();
 
-    static bool IsFree(Tween t) => !t.killed && t.parent is null;
+    internal static bool IsFree(Tween t) => !t.killed && t.parent is null;
 
-    static void Hook()
+    /// <summary>The frame's tween phase.</summary>
+    internal static void Tick()
     {
-        if (hooked) return;
-        hooked = true;
-        EngineLoop.AddSystem(FramePhase.Update, tick);
-        SceneManager.Unloading += OnUnloading;
-    }
-
-    static void Tick()
-    {
+        var active = State.active;
         float scaled = Time.DeltaTime, real = Time.UnscaledDeltaTime;
         int generation = SceneManager.Generation;
         // Tweens made by callbacks during this pass join the list and first play next frame.
@@ -133,22 +127,4 @@ public static class Tweens
 
     static bool IsOrphaned(Tween t, int generation) =>
         t.target is EngineObject e ? !e.IsAlive() : t.generation != generation;
-
-    static void OnUnloading(Scene scene)
-    {
-        int generation = SceneManager.Generation;
-        int count = active.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var t = active[i];
-            if (!IsFree(t)) continue;
-            bool belongs = t.target switch
-            {
-                SceneObject obj => obj.Scene == scene,
-                Component c => c.IsAttached && c.SceneObject.Scene == scene,
-                _ => t.generation == generation,
-            };
-            if (belongs) t.Kill();
-        }
-    }
 }

@@ -15,8 +15,6 @@ public sealed class Canvas : Behaviour
 {
     public static readonly Vector2 ReferenceResolution = new(1080f, 1920f);
 
-    static readonly List<Canvas> enabled = new();
-
     int sortOrder;
 
     /// <summary>A new canvas object at the reference size, ready for elements to be added under it.</summary>
@@ -31,7 +29,9 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>Enabled canvases from the bottom one up (nested canvases included; see <see cref="IsRoot"/>).</summary>
-    public static IReadOnlyList<Canvas> All => enabled;
+    public static IReadOnlyList<Canvas> All => EnabledCanvases;
+
+    static List<Canvas> EnabledCanvases => EngineState.Current.Canvases;
 
     public int SortOrder
     {
@@ -39,7 +39,7 @@ public sealed class Canvas : Behaviour
         set
         {
             sortOrder = value;
-            if (enabled.Remove(this)) AddInOrder(this);
+            if (EnabledCanvases.Remove(this)) AddInOrder(this);
         }
     }
 
@@ -134,7 +134,6 @@ public sealed class Canvas : Behaviour
 
     protected internal override void OnEnable()
     {
-        UiLoop.Hook();
         FitRoot();
         AddInOrder(this);
     }
@@ -142,10 +141,11 @@ public sealed class Canvas : Behaviour
     // Equal sort orders keep the order in which the canvases were enabled.
     static void AddInOrder(Canvas canvas)
     {
+        var enabled = EnabledCanvases;
         int i = enabled.Count;
         while (i > 0 && enabled[i - 1].sortOrder > canvas.sortOrder) i--;
         enabled.Insert(i, canvas);
     }
 
-    protected internal override void OnDisable() => enabled.Remove(this);
+    protected internal override void OnDisable() => EnabledCanvases.Remove(this);
 }

@@ -53,6 +53,4 @@ public abstract class Graphic : Behaviour
             return true;
         }
     }
-
-    protected internal override void OnEnable() => UiLoop.Hook();
 }

@@ -6,20 +6,22 @@ namespace RushLine.Engine.UI;
 /// <summary>
 /// Routes the primary pointer to the UI each frame: a press goes to the topmost raycast graphic under the
 /// pointer (the highest canvas first, then the last drawn) and from it to the nearest <see cref="IPointerTarget"/>
-/// at or above its object; that target then gets the drags and the release. Runs headless like the rest.
+/// at or above its object; that target then gets the drags and the release. Each of the frame's events is
+/// routed at its own position, before any behaviour's Update, so a press, a drag or a click is seen in the frame
+/// it happened. Runs headless like the rest.
 /// </summary>
 public static class PointerEvents
 {
-    static readonly List<Graphic> graphics = new(64);
-    static IPointerTarget? pressed;
+    static PointerRouting State => EngineState.Current.Pointer;
 
     /// <summary>The target holding the current press, or null.</summary>
-    public static IPointerTarget? Pressed => pressed;
+    public static IPointerTarget? Pressed => State.pressed;
 
     /// <summary>The topmost graphic that takes presses at a screen point (origin bottom-left), or null.</summary>
     public static Graphic? Raycast(Vector2 screenPoint)
     {
         var point = Canvas.ScreenToCanvasPoint(screenPoint);
+        var graphics = State.graphics;
         var canvases = Canvas.All;
         for (int c = canvases.Count - 1; c >= 0; c--)
         {
@@ -42,28 +44,44 @@ public static class PointerEvents
     /// <summary>True when a press at the pointer's position would land on the UI.</summary>
     public static bool IsPointerOverUi => Raycast(Input.PointerPosition) is not null;
 
-    internal static void Tick()
+    /// <summary>The frame's pointer routing phase.</summary>
+    internal static void Route()
     {
-        if (pressed is Behaviour held && (!held.IsAlive() || !held.IsActiveAndEnabled)) pressed = null;
-        if (!Input.PointerDown && !Input.PointerHeld && !Input.PointerUp) return;
+        var state = State;
+        if (state.pressed is Behaviour held && (!held.IsAlive() || !held.IsActiveAndEnabled)) state.pressed = null;
+        var events = Input.PointerEvents;
+        bool dragged = false;
+        for (int i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            switch (e.Action)
+            {
+                case PointerAction.Press: Press(e.Position); break;
+                case PointerAction.Move: Drag(e.Position); dragged = true; break;
+                case PointerAction.Release: Release(e.Position); break;
+            }
+        }
+        // A held press is dragged every frame, moved or not.
+        if (Input.PointerHeld && !Input.PointerDown && !dragged) Drag(Input.PointerPosition);
+    }
 
-        var screen = Input.PointerPosition;
-        var e = new PointerEvent(Canvas.ScreenToCanvasPoint(screen), screen);
-        if (Input.PointerDown)
-        {
-            pressed = TargetAt(screen);
-            if (pressed is not null && !CanTake(pressed)) pressed = null;
-            pressed?.PointerPressed(e);
-        }
-        else if (Input.PointerHeld)
-        {
-            pressed?.PointerDragged(e);
-        }
-        else if (pressed is { } target)
-        {
-            pressed = null;
-            target.PointerReleased(e, TargetAt(screen) == target);
-        }
+    static PointerEvent EventAt(Vector2 screen) => new(Canvas.ScreenToCanvasPoint(screen), screen);
+
+    static void Press(Vector2 screen)
+    {
+        var target = TargetAt(screen);
+        if (target is not null && !CanTake(target)) target = null;
+        State.pressed = target;
+        target?.PointerPressed(EventAt(screen));
+    }
+
+    static void Drag(Vector2 screen) => State.pressed?.PointerDragged(EventAt(screen));
+
+    static void Release(Vector2 screen)
+    {
+        if (State.pressed is not { } target) return;
+        State.pressed = null;
+        target.PointerReleased(EventAt(screen), TargetAt(screen) == target);
     }
 
     static IPointerTarget? TargetAt(Vector2 screen)

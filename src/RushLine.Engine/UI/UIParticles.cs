@@ -15,7 +15,8 @@ public sealed class UIParticles : Graphic
     [NonSerialized] UIParticle[] particles = [];
     [NonSerialized] int count;
     [NonSerialized] float emissionDebt;
-    [NonSerialized] Random random = new(1);
+    [NonSerialized] Effects.ParticleRandom random;
+    [NonSerialized] bool seeded;
 
     public UIParticles() => RaycastTarget = false;
 
@@ -50,7 +51,11 @@ public sealed class UIParticles : Graphic
     public int MaxParticles { get; set; } = 500;
 
     /// <summary>Seeds the pieces' randomness, so a screenshot or a test sees the same confetti.</summary>
-    public void SetSeed(int seed) => random = new Random(seed);
+    public void SetSeed(int seed)
+    {
+        random = new Effects.ParticleRandom((uint)seed);
+        seeded = true;
+    }
 
     public int AliveCount => count;
 
@@ -128,13 +133,18 @@ public sealed class UIParticles : Graphic
             Flip = Next() * MathF.Tau,
             FlipSpeed = 4f + Next() * 8f,
             Size = round ? new Vector2(pieceSize.Y * 1.1f) : pieceSize,
-            Color = Palette.Length == 0 ? Color.White : Palette[random.Next(Palette.Length)],
+            Color = Palette.Length == 0 ? Color.White : Palette[(int)(Next() * Palette.Length) % Palette.Length],
             Lifetime = Lifetime * (0.75f + Next() * 0.5f),
             Round = round,
         };
     }
 
-    float Next() => (float)random.NextDouble();
+    float Next()
+    {
+        // Unless seeded, the pieces draw their seed from the game's one generator when first thrown.
+        if (!seeded) SetSeed((int)GameRandom.NextSeed());
+        return random.NextFloat();
+    }
 
     void Reserve(int capacity)
     {

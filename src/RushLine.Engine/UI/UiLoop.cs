@@ -2,24 +2,9 @@ using RushLine.Engine.Core;
 
 namespace RushLine.Engine.UI;
 
-/// <summary>
-/// The UI's part of every frame, joined when the first canvas or graphic is enabled: pointer presses are
-/// routed in the Update phase, layouts are brought up to date in the LateUpdate phase, before drawing.
-/// </summary>
+/// <summary>The UI layout, brought up to date in the frame's layout phase, just before drawing.</summary>
 static class UiLoop
 {
-    static readonly Action routePointer = PointerEvents.Tick;
-    static readonly Action updateLayouts = UpdateLayouts;
-    static bool hooked;
-
-    public static void Hook()
-    {
-        if (hooked) return;
-        hooked = true;
-        EngineLoop.AddSystem(FramePhase.Update, routePointer);
-        EngineLoop.AddSystem(FramePhase.LateUpdate, updateLayouts);
-    }
-
     public static void UpdateLayouts()
     {
         var canvases = Canvas.All;

@@ -52,10 +52,10 @@ public sealed class Announcer : Behaviour
         var s = settings;
         sequence?.Kill();
         sequence = Tweens.Sequence()
-            .Insert(0f, left.MoveLocalTo(leftPosition, s.MoveTime).SetEaseBy(s.MoveCurve))
-            .Insert(0f, right.MoveLocalTo(rightPosition, s.MoveTime).SetEaseBy(s.MoveCurve));
+            .Insert(0f, left.MoveLocalTo(leftPosition, s.MoveTime).SetEase(s.MoveCurve))
+            .Insert(0f, right.MoveLocalTo(rightPosition, s.MoveTime).SetEase(s.MoveCurve));
         vs.LocalScale = Vector3.Zero;
-        sequence.Insert(s.MoveTime, vs.ScaleTo(1f, s.VsScaleTime).SetEaseBy(s.VsScaleCurve));
+        sequence.Insert(s.MoveTime, vs.ScaleTo(1f, s.VsScaleTime).SetEase(s.VsScaleCurve));
         shining.Color = Color.White.WithAlpha(0f);
         sequence.Insert(s.ShiningAppearDelay, shining.FadeTo(1f, s.ShiningAppearTime));
         sequence.SetDelay(s.AppearDelay);

@@ -3,9 +3,8 @@ using RushLine.Engine.Tweening;
 
 namespace RushLine.UI;
 
-/// <summary>Eases a tween by an authored curve; a curve left out of the settings keeps the default easing.</summary>
+/// <summary>The older name of <see cref="TweenSettings.SetEase{T}(T, AnimationCurve?)"/>, which takes a curve left out of the settings itself.</summary>
 static class CurveEase
 {
-    public static T SetEaseBy<T>(this T tween, AnimationCurve? curve) where T : Tween =>
-        curve is null ? tween : tween.SetEase(curve);
+    public static T SetEaseBy<T>(this T tween, AnimationCurve? curve) where T : Tween => tween.SetEase(curve);
 }

@@ -75,8 +75,8 @@ public sealed class ScoreCounter : SceneSingleton<ScoreCounter>
 
         var s = settings;
         var fly = Tweens.Sequence();
-        fly.Insert(delay, rect.MoveTo(scoreLabel.Transform.Position, s.FlyTime).SetEaseBy(s.FlyProgressByDistance));
-        fly.Insert(delay, rect.ScaleTo(s.EndScale, s.ScaleTime).SetEaseBy(s.ScaleByDistance));
+        fly.Insert(delay, rect.MoveTo(scoreLabel.Transform.Position, s.FlyTime).SetEase(s.FlyProgressByDistance));
+        fly.Insert(delay, rect.ScaleTo(s.EndScale, s.ScaleTime).SetEase(s.ScaleByDistance));
         fly.OnComplete(() => Land(fly, label, target));
         activeFlies.Add(fly);
         lastShowedTime = (float)Time.UnscaledTime;
@@ -87,7 +87,7 @@ public sealed class ScoreCounter : SceneSingleton<ScoreCounter>
         var s = settings;
         scoreLabel.SetText("{0}", target);
         scoreLabelScale?.Kill(complete: true);
-        scoreLabelScale = scoreLabel.Transform.ScaleTo(s.LabelScale, s.LabelScaleTime).SetEaseBy(s.LabelScaleCurve);
+        scoreLabelScale = scoreLabel.Transform.ScaleTo(s.LabelScale, s.LabelScaleTime).SetEase(s.LabelScaleCurve);
         activeFlies.Remove(fly);
         label.Transform.LocalScale = Vector3.One;
         scorePool!.Push(label, false);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RushLine.Content.Animations;
 using RushLine.Engine.Animation;
 using RushLine.Engine.Core;
 using RushLine.Engine.Effects;
@@ -70,7 +71,7 @@ static partial class ShowroomScene
         runner.Transform.LocalEulerAngles = new Vector3(0f, 235f, 0f);
         Dress(Humanoid.BuildSkeleton(runner.Transform), Kit);
         var graph = new AnimatorGraph("Showroom runner");
-        graph.AddState("Run", Humanoid.CreateRunClip());
+        graph.AddState("Run", new ClipLibrary(scale: 1f).Run);
         runner.AddComponent<Animator>().Graph = graph;
     }
 

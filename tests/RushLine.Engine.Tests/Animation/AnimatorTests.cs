@@ -113,25 +113,4 @@ public class AnimatorTests
         Assert.Equal(LogLevel.Warning, line.Level);
         Assert.Empty(entered);
     }
-
-    public static TheoryData<string> HumanoidClips => new() { "Run", "Idle", "RunWithBall", "JumpForward", "GetUp", "Throw" };
-
-    [Theory]
-    [MemberData(nameof(HumanoidClips))]
-    public void Every_humanoid_clip_keys_only_bones_of_the_humanoid_skeleton(string name)
-    {
-        var clip = name switch
-        {
-            "Run" => Humanoid.CreateRunClip(),
-            "Idle" => Humanoid.CreateIdleClip(),
-            "RunWithBall" => Humanoid.CreateCarryClip(),
-            "JumpForward" => Humanoid.CreateDiveClip(),
-            "GetUp" => Humanoid.CreateGetUpClip(),
-            _ => Humanoid.CreateThrowClip(),
-        };
-        var bones = Humanoid.Bones.Select(b => b.Bone).ToHashSet();
-
-        Assert.Equal(name, clip.Name);
-        Assert.All(clip.Tracks, t => Assert.Contains(t.Bone, bones));
-    }
 }

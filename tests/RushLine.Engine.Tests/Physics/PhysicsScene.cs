@@ -58,5 +58,6 @@ sealed class PhysicsScene : IDisposable
         return rb;
     }
 
-    public void Dispose() => Physics.ResetSettings();
+    // The next host's engine starts from the default physics settings; nothing to undo here.
+    public void Dispose() { }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using RushLine.Engine.Animation;
 using RushLine.Engine.Core;
 using RushLine.Engine.Physics;
+using RushLine.Tests.Engine.Animation;
 
 namespace RushLine.Tests.Engine.Physics;
 
@@ -18,7 +19,7 @@ public class RagdollTests
             var runner = new SceneObject("Runner");
             body = Humanoid.BuildSkeleton(runner.Transform);
             var graph = new AnimatorGraph("Runner");
-            graph.AddState("Run", Humanoid.CreateRunClip());
+            graph.AddState("Run", HumanoidClips.Run());
             runner.AddComponent<Animator>().Graph = graph;
 
             var doll = new SceneObject("Ragdoll");

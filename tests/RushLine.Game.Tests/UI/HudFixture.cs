@@ -25,7 +25,6 @@ public sealed class HudFixture : IDisposable
 
     public HudFixture(Action<UISettings>? configure = null)
     {
-        Prefs.Store = new PreferencesStore();
         var linear = AnimationCurve.Linear(0, 0, 1, 1);
         var score = Settings.ScoreUISettings;
         score.FlyTime = 0.5f;

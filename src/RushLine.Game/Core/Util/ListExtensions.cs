@@ -1,14 +1,14 @@
+using RushLine.Engine.Core;
+
 namespace RushLine.Core.Util;
 
 public static class ListExtensions
 {
-    static Random? random;
-
-    /// <summary>The process-wide generator, seeded unpredictably on first use unless the game seeds it.</summary>
+    /// <summary>The game's one generator (<see cref="GameRandom"/>), unpredictable unless the game seeds it.</summary>
     public static Random Random
     {
-        get => random ??= new Random();
-        set => random = value;
+        get => GameRandom.Generator;
+        set => GameRandom.Use(value);
     }
 
     /// <summary>Shuffles the list in place (Fisher–Yates).</summary>

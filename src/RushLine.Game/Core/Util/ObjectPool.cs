@@ -55,10 +55,13 @@ public sealed class ObjectPool<T> where T : Component
         return obj;
     }
 
-    /// <summary>Returns an instance to the idle queue. <paramref name="waitAnimation"/> has no effect.</summary>
+    /// <summary>
+    /// Returns an instance to the idle queue; one that is idle already is left as it is (queued twice, two
+    /// later pops would hand it to two users). <paramref name="waitAnimation"/> has no effect.
+    /// </summary>
     public void Push(T? obj, bool waitAnimation)
     {
-        if (!obj.IsAlive()) return;
+        if (!obj.IsAlive() || _inactiveObjects.Contains(obj)) return;
         if (!_pulledObjects.Contains(obj)) _pulledObjects.Add(obj);
         _inactiveObjects.Enqueue(obj);
         obj.Transform.SetParent(Parent, false);

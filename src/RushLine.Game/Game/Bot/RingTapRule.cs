@@ -9,17 +9,18 @@ namespace RushLine.Game.Bot;
 /// </summary>
 public sealed class RingTapRule : IBotRule
 {
-    /// <summary>The rule's own dice, fixed so that one run of the bot plays like the next.</summary>
-    const int Seed = 1311;
-
     readonly BotSettings settings;
-    readonly Random random = new(Seed);
+    readonly TapTiming dice;
     bool ringSeen;
     float startScale;
     float lastScale;
     float aim;
 
-    public RingTapRule(BotSettings settings) => this.settings = settings;
+    public RingTapRule(BotSettings settings)
+    {
+        this.settings = settings;
+        dice = new TapTiming(settings);
+    }
 
     /// <summary>Where on the ring's way this ring will be tapped: progress on the way in, negative once it grows back out.</summary>
     public float Aim => aim;
@@ -63,9 +64,6 @@ public sealed class RingTapRule : IBotRule
     float DrawAim()
     {
         var (mean, spread) = AimOf(settings.Skill);
-        // Box-Muller: one normal draw from two uniform ones.
-        double u1 = 1.0 - random.NextDouble(), u2 = random.NextDouble();
-        double normal = Math.Sqrt(-2.0 * Math.Log(u1)) * Math.Cos(2.0 * Math.PI * u2);
-        return mean + spread * (float)normal;
+        return dice.Normal(mean, spread);
     }
 }

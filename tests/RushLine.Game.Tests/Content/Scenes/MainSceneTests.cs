@@ -15,7 +15,6 @@ public sealed class MainSceneTests : IDisposable
 
     public MainSceneTests()
     {
-        Prefs.Store = new PreferencesStore();
         PlayerData.Instance.ActivePowerUps = null;
         host.Register(MainScene.Name, MainScene.Build).Register(MenuStandIn.Name, MenuStandIn.Build);
     }

@@ -1,5 +1,6 @@
 using RushLine.Content.Scenes;
 using RushLine.Core.Util;
+using RushLine.Engine.Core;
 using RushLine.Engine.Hosting;
 using RushLine.Engine.Storage;
 using RushLine.Game.Bot;
@@ -14,19 +15,16 @@ public sealed class PlayerBotLevelTests : IDisposable
 {
     readonly ShippedAssets assets = new();
     readonly HeadlessHost host = new();
-    readonly Random previousRandom = ListExtensions.Random;
 
     public PlayerBotLevelTests()
     {
-        Prefs.Store = new PreferencesStore();
         PlayerData.Instance.ActivePowerUps = null;
-        ListExtensions.Random = new Random(7);
+        GameRandom.Seed(7);
         host.Register(MainScene.Name, MainScene.Build).Register(MenuStandIn.Name, MenuStandIn.Build);
     }
 
     public void Dispose()
     {
-        ListExtensions.Random = previousRandom;
         assets.Dispose();
     }
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using RushLine.Content.Scenes;
-using RushLine.Core.Util;
+using RushLine.Engine.Core;
+using RushLine.Engine.Effects;
 using RushLine.Engine.Hosting;
-using RushLine.Engine.Storage;
+using RushLine.Engine.Rendering;
 using RushLine.Game.Bot;
 using RushLine.Game.Flow;
 using RushLine.Meta;
@@ -10,37 +11,38 @@ using RushLine.Tests.Content;
 
 namespace RushLine.Tests.Game.Bot;
 
-/// <summary>The same level, the same seed and the same finger give the same run, frame for frame.</summary>
+/// <summary>
+/// The same level, the same seed and the same finger give the same run, frame for frame, effects included;
+/// the engine reset between the runs leaves nothing of the first behind.
+/// </summary>
 public sealed class ReproducibilityTests : IDisposable
 {
     readonly ShippedAssets assets = new();
-    readonly Random previousRandom = ListExtensions.Random;
 
-    public void Dispose()
-    {
-        ListExtensions.Random = previousRandom;
-        assets.Dispose();
-    }
+    public void Dispose() => assets.Dispose();
 
-    /// <summary>The carrier's place every tenth frame and the states passed, for one bot-played attempt.</summary>
-    static (List<Vector3> path, List<string> states) Play(int level)
+    /// <summary>Every tenth frame of one bot-played attempt: the carrier's place, the camera's turn and the live particles; and the states passed.</summary>
+    static (List<string> frames, List<string> states) Play(int level)
     {
-        Prefs.Store = new PreferencesStore();
+        var host = new HeadlessHost();
         PlayerData.Instance.ActivePowerUps = null;
         PlayerData.Instance.CurrentLevel = level;
-        ListExtensions.Random = new Random(11);
-        var host = new HeadlessHost();
+        GameRandom.Seed(11);
         host.Register(MainScene.Name, MainScene.Build).Register(MenuStandIn.Name, MenuStandIn.Build);
         host.InputSource = new PlayerBot();
         host.Start(MainScene.Name);
-        var path = new List<Vector3>();
+        var frames = new List<string>();
         host.RunUntil(() =>
         {
-            if (host.Frame % 10 == 0 && GameRoot.Instance.CurrentState == State.Running) path.Add(GameRoot.Instance.CurrentPlayer.Transform.Position);
+            if (host.Frame % 10 == 0 && GameRoot.Instance.CurrentState == State.Running)
+            {
+                int particles = ParticleSystems.Live.Sum(p => p.ParticleCount);
+                frames.Add($"{host.Frame}: {GameRoot.Instance.CurrentPlayer.Transform.Position} {Camera.Main?.Transform.Rotation} {particles}");
+            }
             return GameRoot.Instance.CurrentState is State.BallThrowing or State.EndGame;
         }, 35 * 90);
         var states = host.LogMessages.Where(m => m.StartsWith("CURRENT STATE ", StringComparison.Ordinal)).ToList();
-        return (path, states);
+        return (frames, states);
     }
 
     [Fact]
@@ -48,8 +50,8 @@ public sealed class ReproducibilityTests : IDisposable
     {
         var first = Play(level: 21);
         var second = Play(level: 21);
-        Assert.NotEmpty(first.path);
+        Assert.NotEmpty(first.frames);
         Assert.Equal(first.states, second.states);
-        Assert.Equal(first.path, second.path);
+        Assert.Equal(first.frames, second.frames);
     }
 }

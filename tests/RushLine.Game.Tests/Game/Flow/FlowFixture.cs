@@ -43,7 +43,6 @@ public sealed class FlowFixture : IDisposable
 
     public FlowFixture(int levelCount = 2, int minRouletteLevel = 100, float announcerTime = 0.5f, string debug = "")
     {
-        Prefs.Store = new PreferencesStore();
         PlayerData.Instance.IsShowWinAnimation = false;
         PlayerData.Instance.ActivePowerUps = null;
         GameRoot.currentDebugLevel = null;
@@ -126,7 +125,6 @@ public sealed class FlowFixture : IDisposable
         // Other tests check every registered template; these plain ones are only for this scene.
         foreach (var name in TemplateNames) TemplateRegistry.Unregister(name);
         Assets.Dispose();
-        Platform.IsDevelopmentRun = false;
     }
 
     void OnLoaded(Scene scene) => LoadedScenes.Add(scene.Name);

@@ -77,7 +77,6 @@ public sealed class RunningFixture : IDisposable
     public void Dispose()
     {
         GameSettings.Unload();
-        Time.TimeScale = 1f;
     }
 
     /// <summary>Problems during play are only logged, so a test that expects none says so.</summary>

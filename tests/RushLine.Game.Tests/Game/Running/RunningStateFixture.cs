@@ -30,7 +30,6 @@ public sealed class RunningStateFixture : IDisposable
     public readonly PlayerController Controller;
     public readonly LineRenderer GuideLine;
     public readonly List<RunningState.ExitData> Exits = [];
-    readonly Random? previousRandom;
 
     public RunningStateFixture(Action<GameSettings>? configure = null)
     {
@@ -41,7 +40,6 @@ public sealed class RunningStateFixture : IDisposable
             s.AllySettings.PassRadius = 15f;
             configure?.Invoke(s);
         });
-        previousRandom = ListExtensions.Random;
 
         var canvas = Canvas.Create("HUD");
         var stick = RectTransform.Create("Joystick", canvas.Transform);
@@ -126,7 +124,6 @@ public sealed class RunningStateFixture : IDisposable
 
     public void Dispose()
     {
-        ListExtensions.Random = previousRandom!;
         Field.Dispose();
     }
 }

@@ -2,7 +2,7 @@ using RushLine.Engine.Audio;
 using RushLine.Engine.Core;
 using RushLine.Engine.Hosting;
 
-namespace RushLine.Tests.Engine.Effects;
+namespace RushLine.Tests.Engine.Audio;
 
 public class AudioTests
 {

@@ -10,7 +10,7 @@ using RushLine.Engine.Rendering;
 using RushLine.Game.Flow;
 using RushLine.Game.Running;
 
-namespace RushLine.Content.Scenes;
+namespace RushLine.Content.LookDev;
 
 /// <summary>
 /// The review stage: the field with its zones, stands and scenery, and every character kind made from its
