@@ -14,11 +14,7 @@ public class QteRingSettingsCheckTests
     public void A_ring_that_cannot_shrink_to_its_target_in_time_is_reported(string from, string to, string field, string reason)
     {
         using var assets = new ShippedAssets();
-        assets.Edit("settings/UISettings.json", text =>
-        {
-            Assert.Contains(from, text);
-            return text.Replace(from, to, StringComparison.Ordinal);
-        });
+        assets.Edit("settings/UISettings.json", text => AssetCheckTests.Replace(text, from, to));
 
         var fault = Assert.Single(AssetCheck.Run(assets.Store));
 
