@@ -16,5 +16,6 @@ static class Scenes
         SceneManager.Register(ShowroomScene.Name, ShowroomScene.Build);
         SceneManager.Register(StadiumScene.Name, StadiumScene.Build);
         SceneManager.Register(StadiumScene.LineupName, StadiumScene.BuildLineup);
+        SceneManager.Register(TemplateScene.Name, TemplateScene.Build);
     }
 }

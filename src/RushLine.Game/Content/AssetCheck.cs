@@ -22,6 +22,7 @@ public static class AssetCheck
     [
         typeof(GameSettings), typeof(UISettings), typeof(Leagues), typeof(League), typeof(Team), typeof(Skins),
         typeof(LevelsSettings), typeof(LevelData),
+        typeof(Lumo.Core.Levels.LevelsSetting), typeof(Lumo.Core.Levels.LevelsData), typeof(Lumo.Core.Levels.LevelTable),
     ];
 
     /// <summary>All faults of the assets under <paramref name="store"/>; empty when everything is in order.</summary>

@@ -24,7 +24,8 @@ public static class EffectBuilder
     static readonly AnimationCurve shrink = new([new Keyframe(0f, 1f, 0f, -1f), new Keyframe(1f, 0f, -1f, 0f)]);
     static readonly AnimationCurve grow = new([new Keyframe(0f, 0.4f, 0f, 1.2f), new Keyframe(1f, 1f, 0.2f, 0f)]);
 
-    static ParticleSystem Burst(SceneObject parent, string name, int count, Action<ParticleSystem> look)
+    /// <summary>A one-shot burst of <paramref name="count"/> particles from a small ball, in world space, shaped by <paramref name="look"/>.</summary>
+    public static ParticleSystem Burst(SceneObject parent, string name, int count, Action<ParticleSystem> look)
     {
         var obj = Nodes.Child(parent, name);
         var ps = obj.AddComponent<ParticleSystem>();

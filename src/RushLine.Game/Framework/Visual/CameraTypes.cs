@@ -1,0 +1,7 @@
+namespace Lumo.Visual;
+
+public enum CameraTypes
+{
+    mainCamera = 0,
+    other = 1,
+}

@@ -1,0 +1,7 @@
+namespace Lumo.WindowsManager;
+
+public enum WindowStates
+{
+    enabled = 0,
+    disabled = 1,
+}
