@@ -17,6 +17,9 @@ public sealed record CommandLine
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public int? AtFrame { get; init; }
+    public string? Ads { get; init; }
+    public bool Offline { get; init; }
+    public int? Events { get; init; }
     public Game.Bot.BotSkill BotSkill { get; init; } = Game.Bot.BotSkill.Good;
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
@@ -37,7 +40,22 @@ public sealed record CommandLine
           --at-frame N           the frame of the screenshot
           --width W --height H   window size in pixels (default 540 x 960)
           --check-assets         check every asset and template, print "assets ok" or each fault
+          --ads K=V,...          change the local advert network for this run, for example
+                                 fill=0.5,rewarded=skip (fill, latency, fail, countdown; interstitial=
+                                 and rewarded= watch, skip, fail or none)
+          --offline              run as if the network could not be reached: no adverts
+          --events [N]           list the last N (default 20) analytics events of the data folder and exit
         """;
+
+    public const int DefaultEvents = 20;
+
+    /// <summary>Checks the --ads changes on scratch settings, so a mistake is reported before anything starts.</summary>
+    static string AdsValue(string value)
+    {
+        if (Engine.Ads.AdNetworkOverrides.Apply(new Engine.Ads.AdNetworkSettings(), value) is { } problem)
+            throw new CommandLineException($"--ads: {problem}");
+        return value;
+    }
 
     /// <summary>Parses the arguments; a fault throws <see cref="CommandLineException"/> with one readable line.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -66,6 +84,9 @@ public sealed record CommandLine
                 "--headless" => result with { Headless = true },
                 "--autoplay" => result with { Autoplay = true },
                 "--check-assets" => result with { CheckAssets = true },
+                "--ads" => result with { Ads = AdsValue(Value()) },
+                "--offline" => result with { Offline = true },
+                "--events" => result with { Events = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? Number(1) : DefaultEvents },
                 "--data-dir" => result with { DataDir = Value() },
                 "--scene" => result with { Scene = Value() },
                 "--seed" => result with { Seed = Number(int.MinValue) },

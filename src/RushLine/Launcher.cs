@@ -16,6 +16,7 @@ static class Launcher
     public static int Run(CommandLine options)
     {
         if (options.CheckAssets) return Content.AssetCheck.Report(Engine.Assets.Resources.Store, Console.Out);
+        if (options.Events is int count) return Engine.Analytics.EventListing.Print(Engine.Storage.DataFolder.Resolve(options.DataDir), count, Console.Out);
         if (!AssetsAreSound()) return 1;
         if (options.Headless) return RunHeadless(options);
         // Check before anything touches the native library: without a display raylib would crash the process.
@@ -40,6 +41,7 @@ static class Launcher
         });
         // The window host has told the game it quits and saved the preferences.
         if (bot is not null) Console.WriteLine($"bot: {bot.Record}");
+        Engine.Analytics.AnalyticsService.Close();
         Log.CloseFile();
         return code;
     }

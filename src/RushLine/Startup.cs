@@ -1,3 +1,6 @@
+using RushLine.Engine.Ads;
+using RushLine.Engine.Analytics;
+using RushLine.Engine.Assets;
 using RushLine.Engine.Core;
 using RushLine.Engine.Diagnostics;
 using RushLine.Engine.Storage;
@@ -24,16 +27,31 @@ static class Startup
         }
         Log.OpenFile(logs);
         Prefs.Open(folder);
+        AnalyticsService.Open(folder);
+        StartAdNetwork(options);
         // Changes are saved shortly after they happen, so a crash loses at most half a second of progress.
         EngineLoop.AddEndOfFrame(static () => Prefs.SaveIfDue(Time.UnscaledTime));
         return true;
     }
 
-    /// <summary>Saves what is unsaved and closes the log; called on every clean exit.</summary>
+    /// <summary>Saves what is unsaved, writes out the events and closes the log; called on every clean exit.</summary>
     public static void Finish()
     {
         EngineLoop.BroadcastQuit();
         Prefs.Save();
+        AnalyticsService.Close();
         Log.CloseFile();
+    }
+
+    /// <summary>
+    /// The local advert network from its settings file and the --ads changes. Headless runs without the
+    /// bot have nobody to close a card, so the network plays cards itself by their chosen outcome.
+    /// </summary>
+    static void StartAdNetwork(CommandLine options)
+    {
+        var settings = (Resources.LoadAll<AdNetworkSettings>().FirstOrDefault() ?? new AdNetworkSettings()).Copy();
+        if (options.Ads is { } changes) AdNetworkOverrides.Apply(settings, changes);
+        AdNetwork.Current = new AdNetwork(settings) { AutoViewer = options.Headless && !options.Autoplay };
+        if (options.Offline) Platform.Reachability = NetworkReachability.NotReachable;
     }
 }

@@ -37,6 +37,7 @@ sealed class EngineState
     public readonly RenderLists Render = new();
     public readonly PhysicsState Physics = new();
     public Random Random = new();
+    public Ads.AdNetwork? AdNetwork;
     public PreferencesStore Prefs = new();
 
     /// <summary>Ends the current run and starts a fresh engine; scene loads keep counting so stale work still notices.</summary>

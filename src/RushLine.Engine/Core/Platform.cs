@@ -36,6 +36,11 @@ public static class Platform
 
     public static bool HasFocus => State.focus;
 
+    /// <summary>Pixels along the bottom of the window covered by the platform's own strip (a banner advert); the UI keeps clear of them.</summary>
+    public static float BottomInset => State.bottomInset;
+
+    public static void SetBottomInset(float pixels) => State.bottomInset = Math.Clamp(pixels, 0f, State.height * 0.5f);
+
     /// <summary>Hosts report the drawable size whenever it may have changed.</summary>
     public static void SetScreenSize(int width, int height)
     {

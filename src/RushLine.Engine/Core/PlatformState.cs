@@ -7,4 +7,5 @@ sealed class PlatformState
     internal bool developmentRun, focus = true;
     internal NetworkReachability reachability = NetworkReachability.ReachableViaLocalArea;
     internal int width = 540, height = 960;
+    internal float bottomInset;
 }

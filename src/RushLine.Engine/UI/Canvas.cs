@@ -59,8 +59,8 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    /// <summary>Window pixels per canvas unit.</summary>
-    public static float ScaleFactor => MathF.Min(Platform.ScreenWidth / ReferenceResolution.X, Platform.ScreenHeight / ReferenceResolution.Y);
+    /// <summary>Window pixels per canvas unit. The canvas fits the window above <see cref="Platform.BottomInset"/>, so a banner covers no button.</summary>
+    public static float ScaleFactor => MathF.Min(Platform.ScreenWidth / ReferenceResolution.X, UsableHeight / ReferenceResolution.Y);
 
     /// <summary>The screen pixel (origin bottom-left) of the canvas's lower-left corner.</summary>
     public static Vector2 ScreenOffset
@@ -68,9 +68,12 @@ public sealed class Canvas : Behaviour
         get
         {
             float s = ScaleFactor;
-            return new Vector2((Platform.ScreenWidth - ReferenceResolution.X * s) * 0.5f, (Platform.ScreenHeight - ReferenceResolution.Y * s) * 0.5f);
+            return new Vector2((Platform.ScreenWidth - ReferenceResolution.X * s) * 0.5f,
+                Platform.BottomInset + (UsableHeight - ReferenceResolution.Y * s) * 0.5f);
         }
     }
+
+    static float UsableHeight => MathF.Max(1f, Platform.ScreenHeight - Platform.BottomInset);
 
     /// <summary>Screen pixels (origin bottom-left, as <see cref="Input.PointerPosition"/>) to canvas units.</summary>
     public static Vector2 ScreenToCanvasPoint(Vector2 screen) =>

@@ -49,6 +49,17 @@ public static class PointerEvents
     {
         var state = State;
         if (state.pressed is Behaviour held && (!held.IsAlive() || !held.IsActiveAndEnabled)) state.pressed = null;
+        // A full-screen advert lies over everything and takes the pointer: a press under way ends there, as a
+        // release away from its target (no click), so a held joystick lets go.
+        if (Ads.AdNetwork.Current?.Card is not null)
+        {
+            if (state.pressed is { } cut)
+            {
+                state.pressed = null;
+                cut.PointerReleased(EventAt(Input.PointerPosition), false);
+            }
+            return;
+        }
         var events = Input.PointerEvents;
         bool dragged = false;
         for (int i = 0; i < events.Count; i++)

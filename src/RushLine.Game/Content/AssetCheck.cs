@@ -21,7 +21,7 @@ public static class AssetCheck
     public static readonly Type[] AssetTypes =
     [
         typeof(GameSettings), typeof(UISettings), typeof(Leagues), typeof(League), typeof(Team), typeof(Skins),
-        typeof(LevelsSettings), typeof(LevelData),
+        typeof(LevelsSettings), typeof(LevelData), typeof(Engine.Ads.AdNetworkSettings),
         typeof(Lumo.Core.Levels.LevelsSetting), typeof(Lumo.Core.Levels.LevelsData), typeof(Lumo.Core.Levels.LevelTable),
     ];
 

@@ -31,6 +31,7 @@ public static class MainScene
         BuildCameraRig();
         new SceneObject("Player controller").AddComponent<PlayerController>();
         new SceneObject("Analytics").AddComponent<LvlEvents>();
+        MarketingObjects.Build();
 
         var canvas = Canvas.Create("HUD");
         canvas.MarginColor = Color.Clear;

@@ -18,6 +18,7 @@ public static class MenuStandIn
 
     public static void Build(Scene scene)
     {
+        MarketingObjects.Build();
         var canvas = Canvas.Create("Menu");
         var background = RectTransform.Create("Background", canvas.RectTransform);
         background.Stretch();

@@ -8,6 +8,7 @@ public static class BotRules
 {
     public static List<IBotRule> Default(BotSettings settings) =>
     [
+        new AdCardRule(),
         new Content.Scenes.Template.TemplateBotRule(),
         new RingTapRule(settings),
         new LiftRule(),

@@ -14,6 +14,7 @@ using RushLine.Game.Qte;
 using RushLine.Game.Running;
 using RushLine.Meta;
 using RushLine.UI;
+using AdType = Module.MarketingSDK.AdType;
 using RunningController = RushLine.Game.Running.Running;
 
 namespace RushLine.Game.Flow;

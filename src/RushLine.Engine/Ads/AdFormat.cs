@@ -1,0 +1,8 @@
+namespace RushLine.Engine.Ads;
+
+public enum AdFormat
+{
+    Interstitial,
+    Rewarded,
+    Banner,
+}

@@ -1,0 +1,9 @@
+namespace RushLine.Engine.Ads;
+
+public enum AdUnitState
+{
+    Empty,
+    Loading,
+    Ready,
+    Showing,
+}

@@ -1,0 +1,8 @@
+namespace RushLine.Engine.Analytics;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

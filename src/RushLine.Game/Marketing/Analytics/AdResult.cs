@@ -1,0 +1,7 @@
+namespace Lumo.Analytics;
+
+public enum AdResult
+{
+    success = 0,
+    not_available = 1,
+}

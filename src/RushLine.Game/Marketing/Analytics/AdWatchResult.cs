@@ -1,0 +1,8 @@
+namespace Lumo.Analytics;
+
+public enum AdWatchResult
+{
+    watched = 0,
+    clicked = 1,
+    canceled = 2,
+}
