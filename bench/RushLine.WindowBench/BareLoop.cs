@@ -7,176 +7,183 @@ using RL = Raylib_cs.Raylib;
 namespace RushLine.WindowBench;
 
 /// <summary>
-/// The same frame written straight against Raylib-cs: a depth pass from the sun, the sky quad, and every
-/// mesh with the lit shader, with no engine, no scene and no sorting. The yardstick for our own frame.
+/// The same frame written as lean as Raylib-cs allows: every matrix worked out once up front, the draws
+/// sorted by texture so the program and texture are bound once per run, and nothing sent between draws but
+/// the matrices, the colour and what a surface changes. The yardstick our own frame is measured against.
 /// </summary>
 unsafe sealed class BareLoop
 {
-    const int shadowSize = 2048;
-    readonly SceneSnapshot scene;
+    readonly record struct Draw(Mesh Mesh, Matrix4x4 Mvp, Matrix4x4 Model, Matrix4x4 Normal, Vector4 Color, uint Texture, float Receive, float Gloss, float Unlit, float Tiling);
+
+    readonly FrameSnapshot scene;
     readonly int width, height;
     readonly Shader lit, depth, sky;
-    Material litMaterial, depthMaterial;
     readonly uint fbo, depthTexture;
-    readonly Dictionary<Engine.Rendering.SubMesh, Mesh> uploaded = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<string, Texture2D> textures = new();
-    readonly Mesh[] meshes;
-    readonly Matrix4x4[] worlds;
-    readonly Texture2D[] texturesOf;
-    readonly Matrix4x4 view, projection, lightVP;
-    readonly int receive, gloss, tiling;
+    readonly Draw[] opaque, transparent;
+    readonly (Mesh Mesh, Matrix4x4 Mvp)[] casters;
+    readonly int mvp, model, normal, colour, depthMvp, receive, gloss, unlit, tiling;
+    readonly int shadowSize;
 
-    /// <summary>Loads everything in the open window.</summary>
-    public BareLoop(SceneSnapshot scene)
+    public BareLoop(FrameSnapshot scene)
     {
         this.scene = scene;
         width = RL.GetRenderWidth();
         height = RL.GetRenderHeight();
+        var light = scene.Light;
+        shadowSize = light.ShadowMapSize;
 
         lit = RL.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
         depth = RL.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         sky = RL.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        litMaterial = RL.LoadMaterialDefault();
-        litMaterial.Shader = lit;
-        depthMaterial = RL.LoadMaterialDefault();
-        depthMaterial.Shader = depth;
         static int L(Shader s, string name) => RL.GetShaderLocation(s, name);
+        mvp = L(lit, "mvp"); model = L(lit, "matModel"); normal = L(lit, "matNormal"); colour = L(lit, "colDiffuse");
+        receive = L(lit, "receiveShadows"); gloss = L(lit, "glossiness"); unlit = L(lit, "unlit"); tiling = L(lit, "tiling");
+        depthMvp = L(depth, "mvp");
+        RL.SetShaderValue(lit, L(lit, "texture0"), 0, ShaderUniformDataType.Int);
 
         fbo = Rlgl.LoadFramebuffer();
         depthTexture = Rlgl.LoadTextureDepth(shadowSize, shadowSize, false);
         Rlgl.FramebufferAttach(fbo, depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
 
-        var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        meshes = new Mesh[scene.Items.Count];
-        worlds = new Matrix4x4[scene.Items.Count];
-        texturesOf = new Texture2D[scene.Items.Count];
-        for (int i = 0; i < meshes.Length; i++)
+        var viewProjection = scene.View * scene.Projection;
+        Draw Prepare(FrameSnapshot.Surface s)
         {
-            var item = scene.Items[i];
-            if (!uploaded.TryGetValue(item.Geometry, out var mesh)) uploaded[item.Geometry] = mesh = Upload(item.Geometry);
-            meshes[i] = mesh;
-            worlds[i] = Matrix4x4.Transpose(item.World);
-            texturesOf[i] = white;
-            if (item.Material.Texture is { } name)
-            {
-                if (!textures.TryGetValue(name, out var t))
-                {
-                    t = RL.LoadTexture(Path.Combine(TextureCache.AssetRoot, name));
-                    RL.GenTextureMipmaps(ref t);
-                    RL.SetTextureFilter(t, TextureFilter.Trilinear);
-                    RL.SetTextureWrap(t, TextureWrap.Repeat);
-                    textures[name] = t;
-                }
-                texturesOf[i] = t;
-            }
+            Matrix4x4.Invert(s.World, out var inverse);
+            return new Draw(s.Mesh, Matrix4x4.Transpose(s.World * viewProjection), Matrix4x4.Transpose(s.World), inverse,
+                s.Color, TextureFor(s.Texture), s.Receive && light.Shadows ? 1f : 0f, s.Gloss, s.Unlit ? 1f : 0f, s.Tiling);
         }
+        // Opaque draws sorted by texture (stable, so front to back within a texture); see-through ones keep back to front.
+        opaque = [.. scene.Items.Where(s => !s.Transparent).Select(Prepare).OrderBy(d => d.Texture)];
+        transparent = [.. scene.Items.Where(s => s.Transparent).Select(Prepare)];
+        casters = [.. scene.Casters.Select(c => (c.Mesh, Matrix4x4.Transpose(c.World * light.ViewProjection)))];
 
-        view = Matrix4x4.CreateLookAt(scene.CameraPosition, scene.CameraPosition + scene.CameraForward, scene.CameraUp);
-        projection = ViewMatrices.Projection(scene.FieldOfView, (float)width / height, scene.Near, scene.Far);
-        lightVP = ShadowMap.LightViewProjection(scene.LightDirection, scene.CameraPosition, scene.CameraForward, scene.ShadowDistance);
-        var right = Vector3.Cross(scene.CameraUp, scene.CameraForward);
         float tanY = MathF.Tan(scene.FieldOfView * MathF.PI / 360f);
-
-        RL.SetShaderValueMatrix(lit, L(lit, "lightVP"), Matrix4x4.Transpose(lightVP));
+        RL.SetShaderValueMatrix(lit, L(lit, "lightVP"), Matrix4x4.Transpose(light.ViewProjection));
         RL.SetShaderValue(lit, L(lit, "shadowMap"), LitShader.ShadowMapSlot, ShaderUniformDataType.Int);
         RL.SetShaderValue(lit, L(lit, "shadowMapSize"), (float)shadowSize, ShaderUniformDataType.Float);
-        RL.SetShaderValue(lit, L(lit, "shadowStrength"), scene.ShadowStrength, ShaderUniformDataType.Float);
-        RL.SetShaderValue(lit, L(lit, "shadowNormalOffset"), 2f * scene.ShadowDistance * 0.6f / shadowSize * 1.5f, ShaderUniformDataType.Float);
-        RL.SetShaderValue(lit, L(lit, "lightDir"), scene.LightDirection, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(lit, L(lit, "lightColor"), scene.LightColor, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(lit, L(lit, "ambientSky"), scene.AmbientSky, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(lit, L(lit, "ambientGround"), scene.AmbientGround, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(lit, L(lit, "fogColor"), scene.FogColor, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(lit, L(lit, "fogRange"), scene.FogRange, ShaderUniformDataType.Vec2);
+        RL.SetShaderValue(lit, L(lit, "shadowStrength"), light.ShadowStrength, ShaderUniformDataType.Float);
+        RL.SetShaderValue(lit, L(lit, "shadowNormalOffset"), light.NormalOffset, ShaderUniformDataType.Float);
+        RL.SetShaderValue(lit, L(lit, "lightDir"), light.Direction, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(lit, L(lit, "lightColor"), light.Color, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(lit, L(lit, "ambientSky"), light.AmbientSky, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(lit, L(lit, "ambientGround"), light.AmbientGround, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(lit, L(lit, "fogColor"), light.FogColor, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(lit, L(lit, "fogRange"), light.FogRange, ShaderUniformDataType.Vec2);
         RL.SetShaderValue(lit, L(lit, "viewPos"), scene.CameraPosition, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(lit, L(lit, "unlit"), 0f, ShaderUniformDataType.Float);
         RL.SetShaderValue(sky, L(sky, "screenSize"), new Vector2(width, height), ShaderUniformDataType.Vec2);
-        RL.SetShaderValue(sky, L(sky, "camRight"), right, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(sky, L(sky, "camRight"), scene.CameraRight, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(sky, L(sky, "camUp"), scene.CameraUp, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(sky, L(sky, "camForward"), scene.CameraForward, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(sky, L(sky, "tanHalfFov"), new Vector2(tanY * width / height, tanY), ShaderUniformDataType.Vec2);
         RL.SetShaderValue(sky, L(sky, "topElevation"), Vector3.Normalize(scene.CameraForward + scene.CameraUp * tanY).Y, ShaderUniformDataType.Float);
         RL.SetShaderValue(sky, L(sky, "zenithColor"), scene.Sky, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(sky, L(sky, "horizonColor"), scene.FogColor, ShaderUniformDataType.Vec3);
-        receive = L(lit, "receiveShadows");
-        gloss = L(lit, "glossiness");
-        tiling = L(lit, "tiling");
+        RL.SetShaderValue(sky, L(sky, "horizonColor"), light.FogColor, ShaderUniformDataType.Vec3);
+    }
+
+    uint TextureFor(string? name)
+    {
+        if (name is null) return Rlgl.GetTextureIdDefault();
+        if (!textures.TryGetValue(name, out var t))
+        {
+            t = RL.LoadTexture(Path.Combine(TextureCache.AssetRoot, name));
+            RL.GenTextureMipmaps(ref t);
+            RL.SetTextureFilter(t, TextureFilter.Trilinear);
+            RL.SetTextureWrap(t, TextureWrap.Repeat);
+            textures[name] = t;
+        }
+        return t.Id;
     }
 
     public void DrawFrame()
     {
-            RL.BeginDrawing();
-
-            Rlgl.DrawRenderBatchActive();
+        RL.BeginDrawing();
+        Rlgl.DrawRenderBatchActive();
+        if (scene.Light.Shadows)
+        {
             Rlgl.EnableFramebuffer(fbo);
             Rlgl.Viewport(0, 0, shadowSize, shadowSize);
             Rlgl.ClearScreenBuffers();
-            var savedProjection = Rlgl.GetMatrixProjection();
-            var savedModelView = Rlgl.GetMatrixModelview();
-            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(lightVP));
-            Rlgl.SetMatrixModelView(Matrix4x4.Identity);
             Rlgl.EnableDepthTest();
             Rlgl.DisableBackfaceCulling();
-            for (int i = 0; i < meshes.Length; i++)
-                if (scene.Items[i].CastShadows) RL.DrawMesh(meshes[i], depthMaterial, worlds[i]);
+            Rlgl.EnableShader(depth.Id);
+            foreach (var (mesh, m) in casters)
+            {
+                Rlgl.SetUniformMatrix(depthMvp, m);
+                Rlgl.EnableVertexArray(mesh.VaoId);
+                Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+            }
+            Rlgl.DisableVertexArray();
+            Rlgl.DisableShader();
             Rlgl.EnableBackfaceCulling();
             Rlgl.DisableFramebuffer();
-            Rlgl.Viewport(0, 0, width, height);
+        }
+        Rlgl.Viewport(0, 0, width, height);
 
-            RL.ClearBackground(Raylib_cs.Color.SkyBlue);
-            RL.BeginShaderMode(sky);
-            RL.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
-            RL.EndShaderMode();
+        RL.ClearBackground(Raylib_cs.Color.SkyBlue);
+        RL.BeginShaderMode(sky);
+        RL.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        RL.EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
 
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-            Rlgl.EnableDepthTest();
-            Rlgl.ActiveTextureSlot(LitShader.ShadowMapSlot);
-            Rlgl.EnableTexture(depthTexture);
-            Rlgl.ActiveTextureSlot(0);
-            Rlgl.SetCullFace(0);
-            for (int i = 0; i < meshes.Length; i++)
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableShader(lit.Id);
+        Rlgl.ActiveTextureSlot(LitShader.ShadowMapSlot);
+        Rlgl.EnableTexture(depthTexture);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.SetCullFace(0);
+        var state = new Vector4(-1f);
+        uint texture = uint.MaxValue;
+        DrawAll(opaque, ref state, ref texture);
+        if (transparent.Length > 0)
+        {
+            Rlgl.DisableDepthMask();
+            DrawAll(transparent, ref state, ref texture);
+            Rlgl.EnableDepthMask();
+        }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        Rlgl.SetCullFace(1);
+        Rlgl.DisableDepthTest();
+        RL.EndDrawing();
+    }
+
+    void DrawAll(Draw[] draws, ref Vector4 state, ref uint texture)
+    {
+        foreach (ref readonly var d in draws.AsSpan())
+        {
+            Rlgl.SetUniformMatrix(mvp, d.Mvp);
+            Rlgl.SetUniformMatrix(model, d.Model);
+            Rlgl.SetUniformMatrix(normal, d.Normal);
+            var c = d.Color;
+            Rlgl.SetUniform(colour, &c, (int)ShaderUniformDataType.Vec4, 1);
+            var s = new Vector4(d.Receive, d.Gloss, d.Unlit, d.Tiling);
+            if (s != state)
             {
-                var m = scene.Items[i].Material;
-                litMaterial.Maps[0].Color = new Raylib_cs.Color((byte)(m.Color.R * 255), (byte)(m.Color.G * 255), (byte)(m.Color.B * 255), (byte)255);
-                litMaterial.Maps[0].Texture = texturesOf[i];
-                RL.SetShaderValue(lit, receive, scene.Items[i].ReceiveShadows ? 1f : 0f, ShaderUniformDataType.Float);
-                RL.SetShaderValue(lit, gloss, m.Glossiness, ShaderUniformDataType.Float);
-                RL.SetShaderValue(lit, tiling, m.TextureTiling, ShaderUniformDataType.Float);
-                RL.DrawMesh(meshes[i], litMaterial, worlds[i]);
+                float v;
+                if (s.X != state.X) { v = s.X; Rlgl.SetUniform(receive, &v, (int)ShaderUniformDataType.Float, 1); }
+                if (s.Y != state.Y) { v = s.Y; Rlgl.SetUniform(gloss, &v, (int)ShaderUniformDataType.Float, 1); }
+                if (s.Z != state.Z) { v = s.Z; Rlgl.SetUniform(unlit, &v, (int)ShaderUniformDataType.Float, 1); }
+                if (s.W != state.W) { v = s.W; Rlgl.SetUniform(tiling, &v, (int)ShaderUniformDataType.Float, 1); }
+                state = s;
             }
-            Rlgl.SetCullFace(1);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.SetMatrixProjection(savedProjection);
-            Rlgl.SetMatrixModelView(savedModelView);
-            Rlgl.DisableDepthTest();
-
-            RL.EndDrawing();
+            if (d.Texture != texture)
+            {
+                Rlgl.EnableTexture(d.Texture);
+                texture = d.Texture;
+            }
+            Rlgl.EnableVertexArray(d.Mesh.VaoId);
+            Rlgl.DrawVertexArrayElements(0, d.Mesh.TriangleCount * 3, null);
+        }
     }
 
     public void Unload()
     {
-        foreach (var mesh in uploaded.Values) RL.UnloadMesh(mesh);
         foreach (var t in textures.Values) RL.UnloadTexture(t);
         Rlgl.UnloadFramebuffer(fbo);
         RL.UnloadShader(lit);
         RL.UnloadShader(depth);
         RL.UnloadShader(sky);
-    }
-
-    static Mesh Upload(Engine.Rendering.SubMesh sub)
-    {
-        var mesh = new Mesh { VertexCount = sub.VertexCount, TriangleCount = sub.TriangleCount };
-        mesh.Vertices = (float*)RL.MemAlloc((uint)(sub.VertexCount * 12));
-        mesh.Normals = (float*)RL.MemAlloc((uint)(sub.VertexCount * 12));
-        mesh.TexCoords = (float*)RL.MemAlloc((uint)(sub.VertexCount * 8));
-        mesh.Indices = (ushort*)RL.MemAlloc((uint)(sub.Indices.Length * 2));
-        sub.Positions.AsSpan().CopyTo(new Span<Vector3>(mesh.Vertices, sub.VertexCount));
-        sub.Normals.AsSpan().CopyTo(new Span<Vector3>(mesh.Normals, sub.VertexCount));
-        sub.Uvs.AsSpan().CopyTo(new Span<Vector2>(mesh.TexCoords, sub.VertexCount));
-        sub.Indices.AsSpan().CopyTo(new Span<ushort>(mesh.Indices, sub.Indices.Length));
-        RL.UploadMesh(ref mesh, false);
-        return mesh;
     }
 }

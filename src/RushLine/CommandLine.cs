@@ -23,6 +23,8 @@ public sealed record CommandLine
     public Game.Bot.BotSkill BotSkill { get; init; } = Game.Bot.BotSkill.Good;
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
+    public bool Multisampling { get; init; } = true;
+    public int ShadowMapSize { get; init; } = 2048;
 
     public const string Usage = """
         Usage: RushLine [switches]
@@ -39,6 +41,8 @@ public sealed record CommandLine
           --screenshot FILE      write a PNG of the window at --at-frame N and exit
           --at-frame N           the frame of the screenshot
           --width W --height H   window size in pixels (default 540 x 960)
+          --no-msaa              draw without 4x multisampling (faster on a slow machine)
+          --shadow-map N         side of the shadow map in texels, 256 to 8192 (default 2048)
           --check-assets         check every asset and template, print "assets ok" or each fault
           --ads K=V,...          change the local advert network for this run, for example
                                  fill=0.5,rewarded=skip (fill, latency, fail, countdown; interstitial=
@@ -97,11 +101,15 @@ public sealed record CommandLine
                 "--at-frame" => result with { AtFrame = Number(1) },
                 "--width" => result with { Width = Number(64) },
                 "--height" => result with { Height = Number(64) },
+                "--no-msaa" => result with { Multisampling = false },
+                "--shadow-map" => result with { ShadowMapSize = Number(256) },
                 _ => throw new CommandLineException($"unknown switch '{arg}' (see --help)"),
             };
         }
         if (result.Screenshot is not null && result.Headless)
             throw new CommandLineException("--screenshot needs a window; drop --headless");
+        if (result.ShadowMapSize > 8192)
+            throw new CommandLineException($"--shadow-map: '{result.ShadowMapSize}' is more than 8192 texels");
         if (result.AtFrame is not null && result.Screenshot is null)
             throw new CommandLineException("--at-frame goes with --screenshot FILE");
         return result.Screenshot is not null && result.AtFrame is null ? result with { AtFrame = 1 } : result;

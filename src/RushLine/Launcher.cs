@@ -38,6 +38,8 @@ static class Launcher
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             ScreenshotFrame = options.AtFrame ?? 1,
+            Multisampling = options.Multisampling,
+            Render = new Engine.Raylib.Rendering.RenderSettings { ShadowMapSize = options.ShadowMapSize },
         });
         // The window host has told the game it quits and saved the preferences.
         if (bot is not null) Console.WriteLine($"bot: {bot.Record}");

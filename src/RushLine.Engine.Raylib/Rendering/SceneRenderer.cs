@@ -22,7 +22,8 @@ public sealed class SceneRenderer
 
     readonly LitShader lit = new();
     readonly MeshDrawer litDrawer;
-    readonly ShadowMap shadowMap = new();
+    readonly ShadowMap shadowMap;
+    readonly RenderSettings settings;
     readonly SkyBackground sky = new();
     readonly GpuMeshes meshes = new();
     readonly TextureCache textures = new();
@@ -35,13 +36,27 @@ public sealed class SceneRenderer
     DrawItem[] casters = new DrawItem[256];
     int opaqueCount, transparentCount, casterCount;
 
-    public SceneRenderer()
+    public SceneRenderer(RenderSettings? settings = null)
     {
+        this.settings = settings ?? new RenderSettings();
+        shadowMap = new ShadowMap(this.settings.ShadowMapSize);
         litDrawer = new MeshDrawer(lit.Shader);
         whiteTexture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
     public RenderFrame Frame { get; } = new();
+
+    /// <summary>Draw calls and triangles of the last frame.</summary>
+    public RenderStats Stats { get; private set; }
+
+    /// <summary>Called with 0 after the shadow pass and 1 after the lit pass (benchmarks time the passes).</summary>
+    internal Action<int>? PassEnded { get; set; }
+
+    /// <summary>The last frame's draw lists and light, for a benchmark to redraw without the engine.</summary>
+    internal ReadOnlySpan<DrawItem> LastOpaque => opaque.AsSpan(0, opaqueCount);
+    internal ReadOnlySpan<DrawItem> LastTransparent => transparent.AsSpan(0, transparentCount);
+    internal ReadOnlySpan<DrawItem> LastCasters => casters.AsSpan(0, casterCount);
+    internal LightState LastLight { get; private set; }
 
     public TextureCache Textures => textures;
 
@@ -66,10 +81,13 @@ public sealed class SceneRenderer
         labels.Prepare();
         SetUpFrame(camera, width, height);
         var light = LightFor(camera);
+        LastLight = light;
         Collect(new Frustum(Frame.ViewProjection), light);
+        CountStats();
 
         if (light.Shadows)
             shadowMap.Render(light.ViewProjection, casters.AsSpan(0, casterCount));
+        PassEnded?.Invoke(0);
         Rlgl.Viewport(0, 0, width, height);
 
         var background = camera.BackgroundColor;
@@ -90,6 +108,7 @@ public sealed class SceneRenderer
             Rlgl.EnableDepthMask();
         }
         Rlgl.SetCullFace(1);
+        PassEnded?.Invoke(1);
         Rlgl.DisableBackfaceCulling();
         labels.Draw(Frame);
         lines.Draw(Frame);
@@ -135,9 +154,9 @@ public sealed class SceneRenderer
             Shadows = sun.Shadows && sun.IsActiveAndEnabled && shadowMap.IsAvailable,
             ShadowStrength = Math.Clamp(sun.ShadowStrength, 0f, 1f),
             ShadowDistance = distance,
-            NormalOffset = ShadowMap.TexelWorldSize(distance) * 1.5f,
-            ShadowMapSize = ShadowMap.Size,
-            ViewProjection = ShadowMap.LightViewProjection(direction, Frame.CameraPosition, Frame.CameraForward, distance),
+            NormalOffset = ShadowMap.TexelWorldSize(distance, shadowMap.Size) * 1.5f,
+            ShadowMapSize = shadowMap.Size,
+            ViewProjection = ShadowMap.LightViewProjection(direction, Frame.CameraPosition, Frame.CameraForward, distance, shadowMap.Size),
         };
     }
 
@@ -146,6 +165,8 @@ public sealed class SceneRenderer
         opaqueCount = transparentCount = casterCount = 0;
         var lightBox = new Frustum(light.ViewProjection);
         var eye = Frame.CameraPosition;
+        // Pixels on screen of one world unit at distance one: how big a mesh looks, to pick its detail.
+        float pixelScale = MathF.Abs(Frame.Projection.M22) * Frame.ScreenHeight * 0.5f;
         var renderers = RenderRegistry.Renderers;
         for (int r = 0; r < renderers.Count; r++)
         {
@@ -156,10 +177,11 @@ public sealed class SceneRenderer
             var centre = Vector3.Transform(mesh.BoundsCenter, world);
             float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(world);
             bool visible = view.Overlaps(centre, radius);
-            bool casts = light.Shadows && renderer.CastShadows && lightBox.Overlaps(centre, radius);
+            bool casts = light.Shadows && renderer.CastShadows && lightBox.Overlaps(centre, radius)
+                && (visible || !settings.CullShadowCasters || ShadowReaches(view, centre, radius, light.Direction));
             if (!visible && !casts) continue;
-            var gpu = meshes.Get(mesh);
             float distance = Vector3.DistanceSquared(eye, centre);
+            var gpu = meshes.Get(mesh, !settings.DetailLevels ? 0 : DetailLevel(radius * pixelScale / MathF.Sqrt(MathF.Max(distance, 1e-6f))));
             for (int i = 0; i < gpu.Length; i++)
             {
                 if (gpu[i].TriangleCount == 0) continue;
@@ -176,6 +198,35 @@ public sealed class SceneRenderer
         // Span sorts with cached comparisons: Array.Sort with a comparer makes a delegate every call.
         opaque.AsSpan(0, opaqueCount).Sort(nearFirst);
         transparent.AsSpan(0, transparentCount).Sort(farFirst);
+    }
+
+    /// <summary>
+    /// Whether the shadow of a sphere out of view can fall into the view: the sphere swept along the light
+    /// down to the ground (at most 50 units), wrapped in one bigger sphere. Stands, trees and houses beside
+    /// the view fail it and stay out of the shadow pass.
+    /// </summary>
+    static bool ShadowReaches(in Frustum view, Vector3 centre, float radius, Vector3 light)
+    {
+        float down = -light.Y;
+        float length = down > 0.05f ? MathF.Max(centre.Y + radius, 0f) / down : 50f;
+        length = MathF.Min(length + radius, 50f);
+        var far = centre + light * length;
+        return view.Overlaps((centre + far) * 0.5f, radius + length * 0.5f);
+    }
+
+    /// <summary>
+    /// The detail a mesh is drawn with for its radius on screen in pixels: past these sizes the coarser
+    /// copies look the same, having lost only bumps smaller than a pixel or two.
+    /// </summary>
+    static int DetailLevel(float pixels) => pixels > 100f ? 0 : pixels > 40f ? 1 : 2;
+
+    void CountStats()
+    {
+        var stats = new RenderStats { Draws = opaqueCount + transparentCount, Casters = casterCount };
+        for (int i = 0; i < opaqueCount; i++) stats.Triangles += opaque[i].Mesh.TriangleCount;
+        for (int i = 0; i < transparentCount; i++) stats.Triangles += transparent[i].Mesh.TriangleCount;
+        for (int i = 0; i < casterCount; i++) stats.CasterTriangles += casters[i].Mesh.TriangleCount;
+        Stats = stats;
     }
 
     static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(

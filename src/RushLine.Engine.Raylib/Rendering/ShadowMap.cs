@@ -13,7 +13,6 @@ namespace RushLine.Engine.Raylib.Rendering;
 /// </summary>
 sealed class ShadowMap
 {
-    public const int Size = 2048;
     const float DepthRange = 160f;
 
     readonly uint framebuffer;
@@ -21,8 +20,9 @@ sealed class ShadowMap
     readonly Shader depthShader;
     readonly MeshDrawer drawer;
 
-    public ShadowMap()
+    public ShadowMap(int size)
     {
+        Size = size;
         depthShader = RL.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         drawer = new MeshDrawer(depthShader);
         framebuffer = Rlgl.LoadFramebuffer();
@@ -34,10 +34,13 @@ sealed class ShadowMap
 
     public bool IsAvailable { get; }
 
+    /// <summary>Side of the depth texture in texels.</summary>
+    public int Size { get; }
+
     public uint DepthTexture => depthTexture;
 
     /// <summary>The sun's view and projection for a frame: a square box of side about the shadow distance ahead of the camera.</summary>
-    public static Matrix4x4 LightViewProjection(Vector3 lightDirection, Vector3 cameraPosition, Vector3 cameraForward, float distance)
+    public static Matrix4x4 LightViewProjection(Vector3 lightDirection, Vector3 cameraPosition, Vector3 cameraForward, float distance, int size)
     {
         var flatForward = new Vector3(cameraForward.X, 0f, cameraForward.Z);
         flatForward = flatForward.LengthSquared() > 1e-6f ? Vector3.Normalize(flatForward) : Directions.Forward;
@@ -47,7 +50,7 @@ sealed class ShadowMap
         var view = Matrix4x4.CreateLookAt(Vector3.Zero, lightDirection, up);
         // Snap the centre to the texel grid in light space.
         var c = Vector3.Transform(centre, view);
-        float texel = 2f * half / Size;
+        float texel = 2f * half / size;
         c.X = MathF.Round(c.X / texel) * texel;
         c.Y = MathF.Round(c.Y / texel) * texel;
         view *= Matrix4x4.CreateTranslation(-c.X, -c.Y, -c.Z - DepthRange * 0.5f);
@@ -58,7 +61,7 @@ sealed class ShadowMap
     }
 
     /// <summary>World units covered by one texel of the map for a given shadow distance.</summary>
-    public static float TexelWorldSize(float distance) => 2f * distance * 0.6f / Size;
+    public static float TexelWorldSize(float distance, int size) => 2f * distance * 0.6f / size;
 
     /// <summary>Draws every shadow caster's depth; the caller passes them with their world matrices.</summary>
     public void Render(Matrix4x4 lightViewProjection, ReadOnlySpan<DrawItem> casters)

@@ -82,7 +82,7 @@ public static class WindowHost
     internal static SceneRenderer Start(WindowOptions options)
     {
         foreach (var service in RenderPasses.Services) Guard(service.Start, service, "start");
-        var renderer = new SceneRenderer();
+        var renderer = new SceneRenderer(options.Render);
         Platform.SetScreenSize(RL.GetRenderWidth(), RL.GetRenderHeight());
         SceneManager.LoadSceneNow(options.Scene);
         return renderer;

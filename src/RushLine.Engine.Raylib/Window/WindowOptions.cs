@@ -24,6 +24,9 @@ public sealed record WindowOptions
     /// <summary>Ask for 4x multisampling (the window opens without it when the GPU refuses).</summary>
     public bool Multisampling { get; init; } = true;
 
+    /// <summary>What the renderer spends on a frame (shadow map size, level of detail).</summary>
+    public Rendering.RenderSettings Render { get; init; } = new();
+
     /// <summary>Plays over the mouse when set (the player bot): consulted after the devices, before each frame.</summary>
     public Hosting.IInputSource? InputSource { get; init; }
 

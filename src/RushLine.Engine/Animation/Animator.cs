@@ -34,6 +34,13 @@ public sealed class Animator : Behaviour
     /// <summary>Multiplies the speed of every state.</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>
+    /// Whether playing writes the pose into the bones. A body that is not being shown (drawn as a still
+    /// stand-in from afar) can turn it off: states, times and transitions go on as before, and
+    /// <see cref="ApplyPose"/> catches the bones up when the body is shown again.
+    /// </summary>
+    public bool PosesBones { get; set; } = true;
+
     /// <summary>Raised with the name of each state as it is entered (after the default state, which is simply there).</summary>
     public event Action<string>? StateEntered;
 
@@ -116,6 +123,14 @@ public sealed class Animator : Behaviour
             if (fade >= fadeDuration) previous = -1;
         }
         if (previous < 0) TakeTransition();
+        if (PosesBones) ApplyPose();
+    }
+
+    /// <summary>Writes the pose of the present moment into the bones now.</summary>
+    public void ApplyPose()
+    {
+        if (!Ready()) return;
+        pose ??= new AnimatorPose(Transform, graph!);
         pose.Apply(current, currentTime, previous, previousTime, previous >= 0 && fadeDuration > 0f ? fade / fadeDuration : 1f);
     }
 

@@ -352,9 +352,19 @@ sealed class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>Stopwatch ticks spent in this world's steps, for the benchmarks' share of physics in a frame.</summary>
+    internal long StepTicks { get; private set; }
+
     public void Step(float dt)
     {
         if (dt <= 0f) return;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        try { StepOnce(dt); }
+        finally { StepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start; }
+    }
+
+    void StepOnce(float dt)
+    {
         TryBuildJoints();
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -363,6 +373,10 @@ sealed class PhysicsWorld : IDisposable
             pb.RefreshDampingIfStepChanged();
         }
 
+        // Two substeps keep jointed ragdolls and flying bodies steady; with nothing dynamic awake (the
+        // controllers are kinematic) one does the same work at half the price.
+        int substeps = AnyDynamicAwake() ? 2 : 1;
+        if (world.SubstepCount != substeps) world.SubstepCount = substeps;
         world.Step(dt, false);
 
         for (int i = 0; i < rigidByDepth.Count; i++)
@@ -376,6 +390,13 @@ sealed class PhysicsWorld : IDisposable
 
         Triggers.Step();
         Contacts.Deliver();
+    }
+
+    bool AnyDynamicAwake()
+    {
+        for (int i = 0; i < rigidByDepth.Count; i++)
+            if (rigidByDepth[i].IsDynamic && rigidByDepth[i].Body.IsActive) return true;
+        return false;
     }
 
     public void ReportBroken(PhysicsBody pb)

@@ -84,6 +84,23 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void An_animator_that_does_not_pose_its_bones_keeps_playing_and_catches_them_up_on_demand()
+    {
+        var (host, animator, arm, entered) = Start();
+        host.Run(2);
+        animator.PosesBones = false;
+        animator.SetBool("Wave", true);
+        host.Run(20); // the fade to the wave is over, unseen
+
+        Assert.Equal(0f, ArmAngle(arm), 2);
+        Assert.Equal(["Wave"], entered);
+        Assert.False(animator.IsInTransition);
+
+        animator.ApplyPose();
+        Assert.Equal(90f, ArmAngle(arm), 1);
+    }
+
+    [Fact]
     public void A_one_shot_clip_holds_its_last_key_until_its_exit()
     {
         var (host, animator, arm, _) = Start();

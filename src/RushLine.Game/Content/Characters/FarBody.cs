@@ -38,6 +38,12 @@ public sealed class FarBody : Behaviour
         Far.Enabled = far;
         foreach (var part in Near)
             if (part is not null) part.Enabled = !far;
+        // Bones nobody sees need no pose; shown again, they take this moment's pose before they are drawn.
+        if (Animator is not null)
+        {
+            Animator.PosesBones = !far;
+            if (!far) Animator.ApplyPose();
+        }
     }
 
     bool IsWaiting()
