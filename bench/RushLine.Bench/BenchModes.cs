@@ -8,6 +8,7 @@ static partial class BenchModes
         modes["physics"] = PhysicsBench.Run;
         modes["animation"] = AnimationBench.Run;
         modes["level"] = LevelBench.Run;
+        modes["coins"] = CoinsBench.Run;
         AddMore(modes);
     }
 

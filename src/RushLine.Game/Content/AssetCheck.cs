@@ -1,5 +1,6 @@
 using RushLine.Content.Animations;
 using RushLine.Content.Templates;
+using RushLine.Core.Util;
 using RushLine.Engine.Animation;
 using RushLine.Engine.Assets;
 using RushLine.Engine.Core;
@@ -21,7 +22,7 @@ public static class AssetCheck
     public static readonly Type[] AssetTypes =
     [
         typeof(GameSettings), typeof(UISettings), typeof(Leagues), typeof(League), typeof(Team), typeof(Skins),
-        typeof(LevelsSettings), typeof(LevelData), typeof(Engine.Ads.AdNetworkSettings),
+        typeof(LevelsSettings), typeof(LevelData), typeof(AnimationCurveAsset), typeof(Engine.Ads.AdNetworkSettings),
         typeof(Lumo.Core.Levels.LevelsSetting), typeof(Lumo.Core.Levels.LevelsData), typeof(Lumo.Core.Levels.LevelTable),
     ];
 

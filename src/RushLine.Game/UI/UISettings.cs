@@ -18,6 +18,7 @@ public sealed class UISettings : SingletonAsset<UISettings>, IValidatedAsset
     public LeagueWindowSettings LeagueWindowSettings = new();
     public AnnouncerSettings AnnouncerSettings = new();
     public PowerUpsHolderSettings PowerUpsHolderSettings = new();
+    public PopupSettings PopupSettings = new();
 
     /// <summary>The player's own team, shown by the announcer and in the league table.</summary>
     public Team PlayerTeam = null!;
@@ -26,6 +27,10 @@ public sealed class UISettings : SingletonAsset<UISettings>, IValidatedAsset
     {
         if (PlayerTeam is null) yield return ("PlayerTeam", "is missing (the name of a Team asset)");
         if (AnnouncerSettings.Time < 0) yield return ("AnnouncerSettings.Time", $"must not be negative (is {AnnouncerSettings.Time})");
+        if (WinScreenSettings.ScoreFormatProblem() is { } problem) yield return ("WinScreenSettings.ScoreFormat", problem);
+        if (PopupSettings.ButtonPress is null) yield return ("PopupSettings.ButtonPress", "is missing (the name of an AnimationCurveAsset)");
+        if (PopupSettings.ButtonShow is null) yield return ("PopupSettings.ButtonShow", "is missing (the name of an AnimationCurveAsset)");
+        if (PopupSettings.ButtonIdle is null) yield return ("PopupSettings.ButtonIdle", "is missing (the name of an AnimationCurveAsset)");
         foreach (var (field, reason) in QteUiSettings.Validate()) yield return ($"{nameof(QteUiSettings)}.{field}", reason);
     }
 }

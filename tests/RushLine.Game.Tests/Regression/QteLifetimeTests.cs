@@ -17,14 +17,15 @@ public class QteLifetimeTests
         Assert.True(scene.Controller.IsDecided);
 
         scene.Root.Fire(Trigger.PlayerDied);
-        // Whatever slows time next (the revive card, another event) must keep its scale until the level restarts.
+        // Whatever slows time next (the revive card, another event) must keep its scale, well past the time the
+        // jump would have needed to end, unless the level restarts (which sets it back itself).
         Time.TimeScale = 0.5f;
         int frames = 0;
-        while (!scene.Game.States.Contains("Restart"))
+        while (frames < 120 && !scene.Game.States.Contains("Restart"))
         {
             Assert.Equal(0.5f, Time.TimeScale);
             scene.Game.Host.Step();
-            Assert.True(++frames < 400, "the lost level never restarted");
+            frames++;
         }
         Assert.True(frames > 40, $"the level restarted after {frames} frames, before the jump would have ended: the test shows nothing");
         Assert.Equal(QteType.Empty, scene.Qte.CurrentType);

@@ -5,6 +5,8 @@ using RushLine.Engine.Tweening;
 using RushLine.Game.Flow;
 using RushLine.Game.Running;
 using RushLine.Tests.Game.Flow;
+using RushLine.Tests.UI;
+using RushLine.UI;
 
 namespace RushLine.Tests.Regression;
 
@@ -68,6 +70,7 @@ public class ThrowRegressionTests
         game.RunUntil(State.EndGame, (int)(35 * (BallFlying.FlightTimeCap + 2)));
 
         Assert.Null(SceneManager.FindFirst<Ball>()!.FirstHit);
+        game.Host.TapWhenShown(ResultWindowBuilder.NextCaption);
         Assert.Equal("Menu", game.RunUntilNextScene());
     }
 

@@ -55,9 +55,7 @@ public static class MainScene
         root.BallThrowingState.Confeti = Confetti();
         root.BallFlyingState = Controller<BallFlying>(game, "Flight");
         root.EndGameState = Controller<EndGame>(game, "End");
-        root.EndGameState.ResultWindow = Controller<ResultWindow>(game, "Result window");
         root.EndGameState.StopBallVfxTemplate = TemplateRegistry.Get(GameTemplates.StopBallVfx);
-        root.RevivePopup = Controller<RevivePopup>(game, "Revive popup");
         root.PowerUpPopup = Controller<PowerUpPopup>(game, "Roulette");
         root.Holder = Controller<PowerUpsHolder>(game, "Power-ups row");
         root.FieldFreezeEffect = FrostOverlay();
@@ -67,6 +65,10 @@ public static class MainScene
         root.ForceBar = hud.ForceBar;
         root.BallTutorial = hud.BallTutorial;
         root.Gauge = GaugeBuilder.Build(canvas.Transform);
+        // Over the display, in the order they can stack: the result, then the revive card above it.
+        var ui = UISettings.Instance!;
+        root.EndGameState.ResultWindow = ResultWindowBuilder.Build(canvas.Transform, ui);
+        root.RevivePopup = RevivePopupBuilder.Build(canvas.Transform, ui);
     }
 
     static SceneObject BuildStage()

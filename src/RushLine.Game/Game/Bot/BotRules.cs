@@ -11,6 +11,7 @@ public static class BotRules
         new AdCardRule(),
         new Content.Scenes.Template.TemplateBotRule(),
         new RingTapRule(settings),
+        new WindowButtonsRule(settings),
         new LiftRule(),
         new GaugeRule(settings),
         new FlightSteerRule(settings),

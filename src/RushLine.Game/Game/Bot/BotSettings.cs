@@ -51,4 +51,11 @@ public sealed class BotSettings
 
     /// <summary>How well the bot times its taps.</summary>
     public BotSkill Skill = BotSkill.Good;
+
+    /// <summary>Whether the bot takes the revive video when knocked down, and the skip video on a lost level.</summary>
+    public bool TakesRevive;
+    public bool TakesSkip;
+
+    /// <summary>Frames a window's button is in sight before the bot taps it (a player's look and reach).</summary>
+    public int ButtonReactionFrames = 35;
 }

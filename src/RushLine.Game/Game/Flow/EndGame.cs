@@ -24,6 +24,7 @@ public sealed class EndGame : Behaviour, IStateController
 
     [NonSerialized] bool isWin;
     [NonSerialized] bool isSkipped;
+    [NonSerialized] bool isLeaving;
 
     EndGameSettings settings => GameSettings.Instance!.EndGameSettings;
 
@@ -54,15 +55,24 @@ public sealed class EndGame : Behaviour, IStateController
     /// <summary>Continue after the win screen; bound to the result window's button.</summary>
     public void WinResult()
     {
+        // A second tap on the way out asks for no second advert.
+        if (isLeaving) return;
+        isLeaving = true;
         if (!GameRoot.Instance.WasRewardVideoShown) AdsManager.AttemptShowAd(AdType.Interstitial, this, null, "after_result");
         GameRoot.Instance.Fire(Trigger.RestartRequest);
     }
 
     /// <summary>Skip a lost level for a rewarded video; bound to the result window's button. Without a reward the loss screen stays.</summary>
-    public void SkipLevel() => AdsManager.AttemptShowAd(AdType.RewardedVideo, this, OnSkipRewarded, "skip");
+    public void SkipLevel()
+    {
+        if (isSkipped) return;
+        AdsManager.AttemptShowAd(AdType.RewardedVideo, this, OnSkipRewarded, "skip");
+    }
 
+    /// <summary>The skip video's reward: the level counts as won, once, however many rewards arrive.</summary>
     internal void OnSkipRewarded()
     {
+        if (isSkipped) return;
         GameRoot.Instance.WasRewardVideoShown = true;
         isSkipped = true;
         WinPresentation().Forget();

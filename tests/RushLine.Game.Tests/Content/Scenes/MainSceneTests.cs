@@ -4,6 +4,8 @@ using RushLine.Engine.Hosting;
 using RushLine.Engine.Storage;
 using RushLine.Game.Flow;
 using RushLine.Meta;
+using RushLine.Tests.UI;
+using RushLine.UI;
 
 namespace RushLine.Tests.Content.Scenes;
 
@@ -71,6 +73,7 @@ public sealed class MainSceneTests : IDisposable
         // As after a string of hard hits: the bonus has fallen below the whole base speed.
         GameRoot.Instance.CurrentPlayer.SpeedBonus = -1000f;
 
+        host.TapWhenShown(ResultWindowBuilder.RestartCaption, 35 * 10);
         Assert.True(host.RunUntil(() => loaded.Count > 0, 35 * 10), string.Join(" > ", States));
         Assert.Equal(["Running", "ReviveScreen", "EndGame", "Restart"], States.SkipWhile(s => s != "Running").Take(4));
         Assert.Equal("Main", loaded[^1]);

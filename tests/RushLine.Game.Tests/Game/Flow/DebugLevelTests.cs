@@ -1,6 +1,8 @@
 using RushLine.Engine.Core;
 using RushLine.Game.Flow;
 using RushLine.Meta;
+using RushLine.Tests.UI;
+using RushLine.UI;
 
 namespace RushLine.Tests.Game.Flow;
 
@@ -19,6 +21,7 @@ public class DebugLevelTests
 
         game.PlayToThrowLine();
         Assert.Equal("LEVEL 4", game.LevelLabel.Text);
+        game.Host.TapWhenShown(ResultWindowBuilder.NextCaption);
         game.RunUntilNextScene();
 
         Assert.Equal(nextLevel, GameRoot.currentDebugLevel);

@@ -1,5 +1,7 @@
 using RushLine.Game.Flow;
 using RushLine.Meta;
+using RushLine.Tests.UI;
+using RushLine.UI;
 
 namespace RushLine.Tests.Game.Flow;
 
@@ -8,7 +10,7 @@ public class EndGameTests
     [Theory]
     // The skip is offered from the second loss in a row on (LoseStrickToSkip 2).
     [InlineData(0, "not offered")]
-    [InlineData(1, "offered")]
+    [InlineData(1, "allowed but no rewarded video")]
     public void A_lost_level_raises_the_losing_streak_and_plays_it_again(int streakBefore, string skip)
     {
         using var game = new FlowFixture();
@@ -16,13 +18,14 @@ public class EndGameTests
         game.Start();
 
         game.PlayToKnockDown();
+        game.Host.TapWhenShown(ResultWindowBuilder.RestartCaption);
         var next = game.RunUntilNextScene();
 
         Assert.Equal(["Running", "ReviveScreen", "EndGame", "Restart"], game.States[^4..]);
         Assert.Equal("Main", next);
         var data = PlayerData.Instance;
         Assert.Equal((streakBefore + 1, 0, false), (data.LoseStrick, data.CurrentLevel, data.IsShowWinAnimation));
-        Assert.Contains($"ResultWindow stand-in: loss screen, skip {skip}.", game.Host.LogMessages);
+        Assert.Contains($"Result window: loss screen, skip {skip}.", game.Host.LogMessages);
         Assert.Equal(["before_fail_result", "restart_button"], game.AdvertRequests);
     }
 
@@ -37,6 +40,7 @@ public class EndGameTests
 
         game.Root.EndGameState.SkipLevel();
         game.Root.EndGameState.OnSkipRewarded();
+        game.Host.TapWhenShown(ResultWindowBuilder.NextCaption);
         var next = game.RunUntilNextScene();
 
         Assert.Equal("Menu", next);

@@ -21,7 +21,7 @@ using RushLine.UI;
 namespace RushLine.Tests.Game.Flow;
 
 /// <summary>
-/// A small gameplay scene "Main" around <see cref="GameRoot"/> (every controller, the stand-ins, plain
+/// A small gameplay scene "Main" around <see cref="GameRoot"/> (every controller, the real windows, plain
 /// fixture templates, settings in a temporary assets folder) and an empty "Menu", on the headless host.
 /// The carrier starts a few units short of the throw line, so a short drag of the joystick ends the run;
 /// his team-mate waits behind him, so a touch passes nothing by itself.
@@ -41,13 +41,13 @@ public sealed class FlowFixture : IDisposable
     public readonly TempAssets Assets = new();
     public readonly List<string> LoadedScenes = [];
 
-    public FlowFixture(int levelCount = 2, int minRouletteLevel = 100, float announcerTime = 0.5f, string debug = "")
+    public FlowFixture(int levelCount = 2, int minRouletteLevel = 100, float announcerTime = 0.5f, string debug = "", string ui = "")
     {
         PlayerData.Instance.IsShowWinAnimation = false;
         PlayerData.Instance.ActivePowerUps = null;
         GameRoot.currentDebugLevel = null;
         RegisterTemplates();
-        WriteAssets(levelCount, minRouletteLevel, announcerTime, debug);
+        WriteAssets(levelCount, minRouletteLevel, announcerTime, debug, ui);
         Host.Register("Main", BuildMain).Register("Menu", _ => new SceneObject("Menu root"));
         SceneManager.Loaded += OnLoaded;
     }
@@ -129,7 +129,7 @@ public sealed class FlowFixture : IDisposable
 
     void OnLoaded(Scene scene) => LoadedScenes.Add(scene.Name);
 
-    void WriteAssets(int levelCount, int minRouletteLevel, float announcerTime, string debug)
+    void WriteAssets(int levelCount, int minRouletteLevel, float announcerTime, string debug, string ui)
     {
         var levelNames = Enumerable.Range(0, levelCount).Select(i => $"\"Level {i + 1}\"");
         for (int i = 0; i < levelCount; i++)
@@ -172,7 +172,7 @@ public sealed class FlowFixture : IDisposable
             "QteUiSettings": { "StartScale": 2, "TargetScale": 1, "Time": 1,
                 "Color": { "ColorKeys": [{ "Color": "#FF0000", "Time": 0 }, { "Color": "#00FF00", "Time": 1 }], "AlphaKeys": [{ "Alpha": 1, "Time": 0 }] } },
             "GaugeSettings": { "MaxAngle": 60, "MoveTime": 0.5 },
-            "AnnouncerSettings": { "Time": {{announcerTime.ToString(System.Globalization.CultureInfo.InvariantCulture)}} }
+            "AnnouncerSettings": { "Time": {{announcerTime.ToString(System.Globalization.CultureInfo.InvariantCulture)}} }{{(ui.Length > 0 ? ", " + ui : "")}}
             """);
     }
 
@@ -217,11 +217,9 @@ public sealed class FlowFixture : IDisposable
         root.BallThrowingState = Controller<BallThrowing>("Throw");
         root.BallFlyingState = Controller<BallFlying>("Flight");
         root.EndGameState = Controller<EndGame>("End");
-        root.EndGameState.ResultWindow = Controller<ResultWindow>("Result window");
         root.EndGameState.StopBallVfxTemplate = TemplateRegistry.Get("Fixture Vfx");
 
         root.Joystick = joystick;
-        root.RevivePopup = Controller<RevivePopup>("Revive popup");
         root.PowerUpPopup = Controller<PowerUpPopup>("Roulette");
         root.BallThrowingState.resultZones = BuildField();
         root.Holder = Controller<PowerUpsHolder>("Power-ups row");
@@ -231,6 +229,8 @@ public sealed class FlowFixture : IDisposable
         root.ForceBar = hud.ForceBar;
         root.BallTutorial = hud.BallTutorial;
         root.Gauge = GaugeBuilder.Build(canvas.Transform);
+        root.EndGameState.ResultWindow = ResultWindowBuilder.Build(canvas.Transform, UISettings.Instance!);
+        root.RevivePopup = RevivePopupBuilder.Build(canvas.Transform, UISettings.Instance!);
     }
 
     /// <summary>Ground on the layer "Field" and a row of result zones beyond the throw line worth 1, 2, 3... times the score.</summary>

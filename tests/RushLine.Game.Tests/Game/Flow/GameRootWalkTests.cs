@@ -2,6 +2,8 @@ using RushLine.Engine.Core;
 using RushLine.Engine.Diagnostics;
 using RushLine.Game.Flow;
 using RushLine.Meta;
+using RushLine.Tests.UI;
+using RushLine.UI;
 
 namespace RushLine.Tests.Game.Flow;
 
@@ -23,6 +25,7 @@ public class GameRootWalkTests
         game.Root.RunningState.OnEnemyReadyToStartQte(enemy, enemy.QteType);
         // The approach carries him over the throw line, so the run after the event ends within its first frame.
         Assert.True(game.Host.RunUntil(() => game.Root.CurrentState != State.QTE, 400));
+        game.Host.TapWhenShown(ResultWindowBuilder.NextCaption);
         string next = game.RunUntilNextScene();
 
         Assert.Equal(

@@ -5,6 +5,7 @@ using RushLine.Game.Flow;
 using RushLine.Game.Running;
 using RushLine.Tests.Game.Flow;
 using RushLine.UI;
+using RushLine.Tests.UI;
 
 namespace RushLine.Tests.Game.Running;
 
@@ -79,6 +80,7 @@ public class BallFlightTests
         Assert.Null(SceneManager.FindFirst<Ball>()!.FirstHit);
         Assert.True(ball.Transform.Position.X > 20f, $"the ball is at {ball.Transform.Position}, still over the field");
         Assert.Equal(300 + 150, SettledScore(game));
+        game.Host.TapWhenShown(ResultWindowBuilder.NextCaption);
         Assert.Equal("Menu", game.RunUntilNextScene());
     }
 }
