@@ -21,6 +21,7 @@ public sealed record CommandLine
     public bool Offline { get; init; }
     public int? Events { get; init; }
     public Game.Bot.BotSkill BotSkill { get; init; } = Game.Bot.BotSkill.Good;
+    public bool BotShops { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public bool Multisampling { get; init; } = true;
@@ -38,6 +39,7 @@ public sealed record CommandLine
           --autoplay             let the built-in player bot play
           --levels N             with --autoplay: stop after N levels
           --bot-skill NAME       with --autoplay: how well the bot times its taps (perfect, good, poor)
+          --bot-shops            with --autoplay: the bot opens the shop in the menu and buys what it can afford
           --screenshot FILE      write a PNG of the window at --at-frame N and exit
           --at-frame N           the frame of the screenshot
           --width W --height H   window size in pixels (default 540 x 960)
@@ -97,6 +99,7 @@ public sealed record CommandLine
                 "--levels" => result with { Levels = Number(1) },
                 "--frames" => result with { Frames = Number(1) },
                 "--bot-skill" => result with { BotSkill = Skill(Value()) },
+                "--bot-shops" => result with { BotShops = true },
                 "--screenshot" => result with { Screenshot = Value() },
                 "--at-frame" => result with { AtFrame = Number(1) },
                 "--width" => result with { Width = Number(64) },

@@ -11,7 +11,7 @@ namespace RushLine.App;
 static class Launcher
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string DefaultScene = Content.Scenes.MenuStandIn.Name;
+    public const string DefaultScene = Content.Scenes.MenuScene.Name;
 
     public static int Run(CommandLine options)
     {
@@ -89,7 +89,7 @@ static class Launcher
     static PlayerBot? Bot(CommandLine options)
     {
         if (options.Seed is int seed) GameRandom.Seed(seed);
-        return options.Autoplay ? new PlayerBot(new BotSettings { Skill = options.BotSkill }) : null;
+        return options.Autoplay ? new PlayerBot(new BotSettings { Skill = options.BotSkill, BuysSkins = options.BotShops }) : null;
     }
 
     /// <summary>Registers the scenes and checks that the chosen one exists.</summary>

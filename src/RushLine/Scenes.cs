@@ -10,7 +10,7 @@ static class Scenes
 {
     public static void RegisterAll()
     {
-        SceneManager.Register(MenuStandIn.Name, MenuStandIn.Build);
+        SceneManager.Register(MenuScene.Name, MenuScene.Build);
         SceneManager.Register(MainScene.Name, MainScene.Build);
         SceneManager.Register("Empty", _ => { });
         SceneManager.Register(ShowroomScene.Name, ShowroomScene.Build);

@@ -84,26 +84,5 @@ public sealed class PlayerData
     /// league takes n + 1 levels, n being the first league's team count: n levels climbing from the bottom
     /// row to the second, and one on which the next league is already returned at its bottom row.
     /// </summary>
-    public (League league, int place) GetLeague()
-    {
-        var collection = Leagues.Instance?.Collection
-            ?? throw new InvalidOperationException("no Leagues asset is loaded; the league table needs one");
-        int level = Instance.CurrentLevel;
-        var league = collection[0];
-        int n = league.Teams.Count;
-        int i = 1;
-        while (level >= n + 1)
-        {
-            if (i >= collection.Count) i = 0;
-            league = collection[i];
-            i++;
-            level -= n + 1;
-        }
-        if (level == n)
-        {
-            league = i < collection.Count ? collection[i] : collection[0];
-            return (league, league.Teams.Count);
-        }
-        return (league, n - level);
-    }
+    public (League league, int place) GetLeague() => LeagueProgress.At(Instance.CurrentLevel);
 }

@@ -20,6 +20,7 @@ public sealed class Skins : SingletonAsset<Skins>, IValidatedAsset
         for (int i = 0; i < skins.Count; i++)
         {
             if (skins[i].Name.Contains(',')) yield return ($"skins[{i}].Name", $"'{skins[i].Name}' contains ',', which separates the unlocked skins in the saved progress");
+            if (skins[i].Price < 0) yield return ($"skins[{i}].Price", $"must not be negative (is {skins[i].Price})");
             if (skins[i].Template is null) yield return ($"skins[{i}].Template", "is missing");
         }
     }

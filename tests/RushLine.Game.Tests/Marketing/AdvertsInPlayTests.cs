@@ -19,7 +19,7 @@ public sealed class AdvertsInPlayTests : AnalyticsFixture
     {
         PlayerData.Instance.ActivePowerUps = null;
         ListExtensions.Random = new Random(11);
-        Host.Register(MainScene.Name, MainScene.Build).Register(MenuStandIn.Name, MenuStandIn.Build);
+        Host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
     }
 
     public override void Dispose()
@@ -43,7 +43,7 @@ public sealed class AdvertsInPlayTests : AnalyticsFixture
         PlayerData.Instance.CurrentLevel = 1;
         var bot = new PlayerBot();
         Host.InputSource = bot;
-        Host.Start(MenuStandIn.Name);
+        Host.Start(MenuScene.Name);
 
         const int levels = 4;
         Assert.True(Host.RunUntil(() => bot.Record.LevelsFinished >= levels, levels * 35 * 120), $"stuck after {bot.Record}");

@@ -28,6 +28,9 @@ public sealed class FarBody : Behaviour
 
     [NonSerialized] int shown = -1;
 
+    // Switched back on (after an outfit came off, say), it chooses afresh which body to draw.
+    protected override void OnEnable() => shown = -1;
+
     protected override void LateUpdate()
     {
         if (Far is null || Camera.Main is not { } camera) return;

@@ -12,8 +12,13 @@ static class PlayerSkins
     {
         var controller = root.AddComponent<PlayerSkinController>();
         // Outfits carry their own bones, so they hang off the root, outside the body's skeleton.
-        var fullbody = Nodes.Child(root, "FullbodySlot").Transform;
-        _ = (body, player, fullbody);
+        controller.fullbody = Nodes.Child(root, "FullbodySlot").Transform;
+        // Hats sit on the helmet, so a helmet knocked off takes its hat along while the hat's loose twin flies.
+        controller.head = Nodes.Child(body.Helmet.SceneObject, "HatSlot", body.HeadSlot.LocalPosition - body.Helmet.LocalPosition).Transform;
+        controller.rootBones = body.BonesRoot;
+        controller.skinnedMeshRenderer = [.. body.Renderers];
+        controller.bodyLod = root.GetComponent<FarBody>();
+        controller.player = player;
         return controller;
     }
 }

@@ -9,6 +9,8 @@ public static class BotRules
     public static List<IBotRule> Default(BotSettings settings) =>
     [
         new AdCardRule(),
+        new MenuRule(settings),
+        new WindowButtonsRule(settings),
         new Content.Scenes.Template.TemplateBotRule(),
         new RingTapRule(settings),
         new WindowButtonsRule(settings),

@@ -58,4 +58,7 @@ public sealed class BotSettings
 
     /// <summary>Frames a window's button is in sight before the bot taps it (a player's look and reach).</summary>
     public int ButtonReactionFrames = 35;
+
+    /// <summary>Whether the bot opens the shop on each visit to the menu and buys what its coins pay for.</summary>
+    public bool BuysSkins;
 }

@@ -30,6 +30,8 @@ public static class ScreenButtons
                 if (label.GetComponentInParent<Button>() is not { Interactable: true, IsActiveAndEnabled: true } button) continue;
                 if (!GroupsLetPressesThrough(button.Transform)) continue;
                 var point = Canvas.CanvasToScreenPoint(new Vector2(button.Transform.Position.X, button.Transform.Position.Y));
+                // A button slid off the screen is out of sight and reach.
+                if (point.X < 0f || point.Y < 0f || point.X > Platform.ScreenWidth || point.Y > Platform.ScreenHeight) continue;
                 if (PointerEvents.Raycast(point)?.GetComponentInParent<Button>() != button) continue;
                 graphics.Clear();
                 screenPoint = point;

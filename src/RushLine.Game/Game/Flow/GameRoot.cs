@@ -119,7 +119,12 @@ public sealed class GameRoot : SceneSingleton<GameRoot>
     public int TotalCoins
     {
         get => PlayerData.Instance.Coins;
-        set => PlayerData.Instance.Coins = value;
+        set
+        {
+            var data = PlayerData.Instance;
+            Log.Info($"Level paid {value - data.Coins} coins");
+            data.Coins = value;
+        }
     }
 
     public void Fire(Trigger trigger)

@@ -18,7 +18,7 @@ public sealed class MainSceneTests : IDisposable
     public MainSceneTests()
     {
         PlayerData.Instance.ActivePowerUps = null;
-        host.Register(MainScene.Name, MainScene.Build).Register(MenuStandIn.Name, MenuStandIn.Build);
+        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
     }
 
     readonly List<string> loaded = [];
