@@ -9,6 +9,7 @@ static partial class BenchModes
         modes["animation"] = AnimationBench.Run;
         modes["level"] = LevelBench.Run;
         modes["coins"] = CoinsBench.Run;
+        modes["powerups"] = PowerUpsBench.Run;
         AddMore(modes);
     }
 

@@ -21,6 +21,7 @@ public sealed record CommandLine
     public bool Offline { get; init; }
     public int? Events { get; init; }
     public Game.Bot.BotSkill BotSkill { get; init; } = Game.Bot.BotSkill.Good;
+    public Game.Bot.BotRoulette BotRoulette { get; init; } = Game.Bot.BotRoulette.GetAll;
     public bool BotShops { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
@@ -39,6 +40,8 @@ public sealed record CommandLine
           --autoplay             let the built-in player bot play
           --levels N             with --autoplay: stop after N levels
           --bot-skill NAME       with --autoplay: how well the bot times its taps (perfect, good, poor)
+          --bot-roulette NAME    with --autoplay: what the bot does with the power-up roulette
+                                 (loseit, spin, takeone, getall; default getall)
           --bot-shops            with --autoplay: the bot opens the shop in the menu and buys what it can afford
           --screenshot FILE      write a PNG of the window at --at-frame N and exit
           --at-frame N           the frame of the screenshot
@@ -99,6 +102,7 @@ public sealed record CommandLine
                 "--levels" => result with { Levels = Number(1) },
                 "--frames" => result with { Frames = Number(1) },
                 "--bot-skill" => result with { BotSkill = Skill(Value()) },
+                "--bot-roulette" => result with { BotRoulette = Roulette(Value()) },
                 "--bot-shops" => result with { BotShops = true },
                 "--screenshot" => result with { Screenshot = Value() },
                 "--at-frame" => result with { AtFrame = Number(1) },
@@ -122,6 +126,11 @@ public sealed record CommandLine
         Enum.TryParse<Game.Bot.BotSkill>(name, ignoreCase: true, out var skill) && Enum.IsDefined(skill)
             ? skill
             : throw new CommandLineException($"--bot-skill: '{name}' is not one of perfect, good, poor");
+
+    static Game.Bot.BotRoulette Roulette(string name) =>
+        Enum.TryParse<Game.Bot.BotRoulette>(name, ignoreCase: true, out var choice) && Enum.IsDefined(choice) && !int.TryParse(name, out _)
+            ? choice
+            : throw new CommandLineException($"--bot-roulette: '{name}' is not one of loseit, spin, takeone, getall");
 }
 
 public sealed class CommandLineException(string message) : Exception(message);

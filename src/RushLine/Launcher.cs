@@ -89,7 +89,7 @@ static class Launcher
     static PlayerBot? Bot(CommandLine options)
     {
         if (options.Seed is int seed) GameRandom.Seed(seed);
-        return options.Autoplay ? new PlayerBot(new BotSettings { Skill = options.BotSkill, BuysSkins = options.BotShops }) : null;
+        return options.Autoplay ? new PlayerBot(new BotSettings { Skill = options.BotSkill, Roulette = options.BotRoulette, BuysSkins = options.BotShops }) : null;
     }
 
     /// <summary>Registers the scenes and checks that the chosen one exists.</summary>

@@ -24,5 +24,6 @@ static class UiLoop
         for (int i = 0; i < rect.ChildCount; i++)
             if (rect.GetChild(i) is RectTransform child && child.SceneObject.ActiveSelf) Visit(child);
         if (rect.SceneObject.GetComponent<VerticalLayout>() is { IsActiveAndEnabled: true } layout) layout.Rebuild();
+        if (rect.SceneObject.GetComponent<HorizontalLayout>() is { IsActiveAndEnabled: true } row) row.Rebuild();
     }
 }

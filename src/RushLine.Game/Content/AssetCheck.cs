@@ -43,7 +43,10 @@ public static class AssetCheck
         if (settings is not null)
             foreach (var (field, reason) in SettingsFaults(settings)) Add(new AssetException(FileOf(store, settings), field, reason));
         if (TryLoadFirst<UISettings>(store) is { } ui)
+        {
             foreach (var (field, reason) in ui.GaugeSettings.Validate()) Add(new AssetException(FileOf(store, ui), "GaugeSettings." + field, reason));
+            foreach (var (field, reason) in ui.RouletteSettings.Validate()) Add(new AssetException(FileOf(store, ui), "RouletteSettings." + field, reason));
+        }
         if (TryLoadFirst<Skins>(store) is { } skins)
             foreach (var (field, reason) in SkinFaults(skins)) Add(new AssetException(FileOf(store, skins), field, reason));
         if (TryLoadFirst<Leagues>(store) is { } leagues)

@@ -56,8 +56,6 @@ public static class MainScene
         root.BallFlyingState = Controller<BallFlying>(game, "Flight");
         root.EndGameState = Controller<EndGame>(game, "End");
         root.EndGameState.StopBallVfxTemplate = TemplateRegistry.Get(GameTemplates.StopBallVfx);
-        root.PowerUpPopup = Controller<PowerUpPopup>(game, "Roulette");
-        root.Holder = Controller<PowerUpsHolder>(game, "Power-ups row");
         root.FieldFreezeEffect = FrostOverlay();
 
         var hud = Hud.Build(canvas.Transform);
@@ -65,10 +63,12 @@ public static class MainScene
         root.ForceBar = hud.ForceBar;
         root.BallTutorial = hud.BallTutorial;
         root.Gauge = GaugeBuilder.Build(canvas.Transform);
+        root.Holder = PowerUpsHolderBuilder.Build(canvas.Transform);
         // Over the display, in the order they can stack: the result, then the revive card above it.
         var ui = UISettings.Instance!;
         root.EndGameState.ResultWindow = ResultWindowBuilder.Build(canvas.Transform, ui);
         root.RevivePopup = RevivePopupBuilder.Build(canvas.Transform, ui);
+        root.PowerUpPopup = PowerUpPopupBuilder.Build(canvas.Transform, ui);
     }
 
     static SceneObject BuildStage()

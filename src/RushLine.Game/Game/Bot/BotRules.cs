@@ -9,11 +9,11 @@ public static class BotRules
     public static List<IBotRule> Default(BotSettings settings) =>
     [
         new AdCardRule(),
+        new RouletteRule(settings),
         new MenuRule(settings),
         new WindowButtonsRule(settings),
         new Content.Scenes.Template.TemplateBotRule(),
         new RingTapRule(settings),
-        new WindowButtonsRule(settings),
         new LiftRule(),
         new GaugeRule(settings),
         new FlightSteerRule(settings),

@@ -56,6 +56,9 @@ public sealed class BotSettings
     public bool TakesRevive;
     public bool TakesSkip;
 
+    /// <summary>What the bot does with the power-up roulette.</summary>
+    public BotRoulette Roulette = BotRoulette.GetAll;
+
     /// <summary>Frames a window's button is in sight before the bot taps it (a player's look and reach).</summary>
     public int ButtonReactionFrames = 35;
 

@@ -27,10 +27,13 @@ public sealed class MenuRule : IBotRule
     int tab;
     bool tabOpened;
     int advertTries;
-    string? seen;
-    int seenFrames;
+    readonly ButtonReaction reaction;
 
-    public MenuRule(BotSettings settings) => this.settings = settings;
+    public MenuRule(BotSettings settings)
+    {
+        this.settings = settings;
+        reaction = new ButtonReaction(settings);
+    }
 
     public bool Act(BotView view, BotFinger finger)
     {
@@ -50,10 +53,10 @@ public sealed class MenuRule : IBotRule
     /// <summary>What to tap now, by what is on the screen.</summary>
     string? Choose()
     {
-        if (Visible(RewardPopupBuilder.ClaimCaption)) return RewardPopupBuilder.ClaimCaption;
-        if (Visible(SkinsWindowBuilder.CloseCaption)) return InShop();
-        if (!shopped && Visible(LeagueWindowBuilder.ShopCaption)) return LeagueWindowBuilder.ShopCaption;
-        return Visible(LeagueWindowBuilder.PlayCaption) ? LeagueWindowBuilder.PlayCaption : null;
+        if (ScreenButtons.Shows(RewardPopupBuilder.ClaimCaption)) return RewardPopupBuilder.ClaimCaption;
+        if (ScreenButtons.Shows(SkinsWindowBuilder.CloseCaption)) return InShop();
+        if (!shopped && ScreenButtons.Shows(LeagueWindowBuilder.ShopCaption)) return LeagueWindowBuilder.ShopCaption;
+        return ScreenButtons.Shows(LeagueWindowBuilder.PlayCaption) ? LeagueWindowBuilder.PlayCaption : null;
     }
 
     string? InShop()
@@ -65,7 +68,7 @@ public sealed class MenuRule : IBotRule
         }
         if (!tabOpened) return Tabs[tab];
         if (CheapestAffordable() is { } price) return price;
-        if (advertTries < TriesPerAdvert && Visible(SkinsWindowBuilder.AdvertCaption)) return SkinsWindowBuilder.AdvertCaption;
+        if (advertTries < TriesPerAdvert && ScreenButtons.Shows(SkinsWindowBuilder.AdvertCaption)) return SkinsWindowBuilder.AdvertCaption;
         tab++;
         tabOpened = false;
         advertTries = 0;
@@ -76,19 +79,11 @@ public sealed class MenuRule : IBotRule
     {
         if (caption is null || !ScreenButtons.TryFind(caption, out var point))
         {
-            seen = null;
+            reaction.Forget();
             if (finger.Held) finger.Release();
             return true;
         }
-        if (caption != seen)
-        {
-            seen = caption;
-            seenFrames = 0;
-        }
-        if (++seenFrames < settings.ButtonReactionFrames) return true;
-        if (!finger.Tap(point)) return true;
-        seenFrames = 0;
-        seen = null;
+        if (!reaction.TapWhenReady(caption, point, finger)) return true;
         if (Array.IndexOf(Tabs, caption) >= 0) tabOpened = true;
         if (caption == SkinsWindowBuilder.CloseCaption) shopped = true;
         if (caption == SkinsWindowBuilder.AdvertCaption) advertTries++;
@@ -109,7 +104,7 @@ public sealed class MenuRule : IBotRule
             {
                 if (graphic is not Label label || label.GetComponentInParent<Button>() is null) continue;
                 if (!int.TryParse(label.Text, NumberStyles.None, CultureInfo.InvariantCulture, out int price) || price > coins || price >= best) continue;
-                if (!ScreenButtons.TryFind(label.Text, out Vector2 _)) continue;
+                if (!ScreenButtons.Shows(label.Text)) continue;
                 best = price;
                 caption = label.Text;
             }
@@ -117,6 +112,4 @@ public sealed class MenuRule : IBotRule
         }
         return caption;
     }
-
-    static bool Visible(string caption) => ScreenButtons.TryFind(caption, out Vector2 _);
 }

@@ -42,6 +42,9 @@ public static class ScreenButtons
         return false;
     }
 
+    /// <summary>Whether a button captioned <paramref name="caption"/> is on screen to tap.</summary>
+    public static bool Shows(string caption) => TryFind(caption, out _);
+
     static bool GroupsLetPressesThrough(Transform transform)
     {
         for (Transform? t = transform; t is not null; t = t.Parent)

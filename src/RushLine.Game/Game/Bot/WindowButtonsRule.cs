@@ -14,35 +14,31 @@ public sealed class WindowButtonsRule : IBotRule
     const int TriesPerAdvert = 2;
 
     readonly BotSettings settings;
-    string? seen;
-    int seenFrames;
+    readonly ButtonReaction reaction;
     int reviveTries, skipTries;
 
-    public WindowButtonsRule(BotSettings settings) => this.settings = settings;
+    public WindowButtonsRule(BotSettings settings)
+    {
+        this.settings = settings;
+        reaction = new ButtonReaction(settings);
+    }
 
     public bool Act(BotView view, BotFinger finger)
     {
         if (view.State is not (State.ReviveScreen or State.EndGame))
         {
-            seen = null;
+            reaction.Forget();
             reviveTries = skipTries = 0;
             return false;
         }
         if (Choose(view.State.Value) is not { } caption || !ScreenButtons.TryFind(caption, out var point))
         {
-            seen = null;
+            reaction.Forget();
             // Nothing to tap yet: the finger rests off the screen's buttons.
             if (finger.Held) finger.Release();
             return true;
         }
-        if (caption != seen)
-        {
-            seen = caption;
-            seenFrames = 0;
-        }
-        if (++seenFrames < settings.ButtonReactionFrames) return true;
-        if (!finger.Tap(point)) return true;
-        seenFrames = 0;
+        if (!reaction.TapWhenReady(caption, point, finger)) return true;
         if (caption == RevivePopupBuilder.ReviveCaption) reviveTries++;
         if (caption == ResultWindowBuilder.SkipCaption) skipTries++;
         return true;
@@ -53,13 +49,11 @@ public sealed class WindowButtonsRule : IBotRule
     {
         if (state == State.ReviveScreen)
         {
-            bool revive = settings.TakesRevive && reviveTries < TriesPerAdvert && Visible(RevivePopupBuilder.ReviveCaption);
+            bool revive = settings.TakesRevive && reviveTries < TriesPerAdvert && ScreenButtons.Shows(RevivePopupBuilder.ReviveCaption);
             return revive ? RevivePopupBuilder.ReviveCaption : RevivePopupBuilder.DeclineCaption;
         }
-        if (Visible(ResultWindowBuilder.NextCaption)) return ResultWindowBuilder.NextCaption;
-        if (settings.TakesSkip && skipTries < TriesPerAdvert && Visible(ResultWindowBuilder.SkipCaption)) return ResultWindowBuilder.SkipCaption;
+        if (ScreenButtons.Shows(ResultWindowBuilder.NextCaption)) return ResultWindowBuilder.NextCaption;
+        if (settings.TakesSkip && skipTries < TriesPerAdvert && ScreenButtons.Shows(ResultWindowBuilder.SkipCaption)) return ResultWindowBuilder.SkipCaption;
         return ResultWindowBuilder.RestartCaption;
     }
-
-    static bool Visible(string caption) => ScreenButtons.TryFind(caption, out Vector2 _);
 }

@@ -288,7 +288,7 @@ public sealed class GameRoot : SceneSingleton<GameRoot>
         if (PlayerData.Instance.ActivePowerUps is { Count: > 0 } kept)
         {
             applyPowerups = kept;
-            foreach (var powerUp in applyPowerups) powerUp.Apply();
+            foreach (var powerUp in applyPowerups) ApplyPowerUp(powerUp);
             Fire(Trigger.PowerUpsSelected);
             return;
         }
@@ -303,19 +303,46 @@ public sealed class GameRoot : SceneSingleton<GameRoot>
             return;
         }
         await GameTask.Delay(1000);
-        PowerUpPopup.Show(new PowerUpPopupContent { PowerUps = powerUps, RewardsTaken = count => RewardsTaken(powerUps, count) });
+        try
+        {
+            PowerUpPopup.Show(new PowerUpPopupContent { PowerUps = powerUps, RewardsTaken = count => RewardsTaken(powerUps, count) });
+        }
+        catch (Exception e)
+        {
+            // The run must start even when the roulette cannot be shown: nothing is won.
+            Log.Error($"the power-up roulette could not be shown ({e.Message}); the run starts without power-ups");
+            RewardsTaken(powerUps, 0);
+        }
+    }
+
+    /// <summary>One power-up that fails to apply is logged; the others and the run go on.</summary>
+    static void ApplyPowerUp(PowerUp powerUp)
+    {
+        try
+        {
+            powerUp.Apply();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{powerUp.GetType().Name} could not be applied: {e.Message}");
+        }
     }
 
     /// <summary>The roulette's report: the first <paramref name="count"/> offered power-ups were won.</summary>
     void RewardsTaken(List<PowerUp> powerUps, int count)
     {
+        if (CurrentState != State.PowerUps)
+        {
+            Log.Warning($"the roulette reported {count} power-ups won while the level is in {CurrentState}; ignored");
+            return;
+        }
         if (count > 0)
         {
             var at = CurrentPlayer.Position;
             EngineObject.Instantiate(Settings.LevelSettings.PowerUpReceiveVfxTemplate, new Vector3(at.X, 0, at.Z), Upright);
             for (int i = 0; i < count; i++)
             {
-                powerUps[i].Apply();
+                ApplyPowerUp(powerUps[i]);
                 applyPowerups.Add(powerUps[i]);
             }
         }
@@ -329,6 +356,7 @@ public sealed class GameRoot : SceneSingleton<GameRoot>
         if (applyPowerups.Count > 0)
         {
             Holder.Add(applyPowerups.ToArray());
+            Log.Info($"power-ups at work in this run: {string.Join(", ", applyPowerups.Select(p => p.GetType().Name))}");
             // May be the very list kept in PlayerData: power-ups serve this attempt and one more.
             applyPowerups.Clear();
         }

@@ -1,12 +1,24 @@
-using RushLine.Engine.Diagnostics;
+using System.Numerics;
+using RushLine.Engine.Core;
 using RushLine.Game.Flow;
 
 namespace RushLine.Game.PowerUps;
 
-/// <summary>Stand-in until the power-up effects are built: the fireball power-up with its settings and no effect yet.</summary>
+/// <summary>The power ball: it burns in the carrier's hand (and stays alight through passes) and the final throw reaches further zones.</summary>
 public sealed class FireballUp : PowerUp
 {
-    public override PowerUpSettings? settings => GameSettings.Instance!.FireballUpSettings;
+    public override PowerUpSettings? settings => Settings;
 
-    public override void Apply() => Log.Info("FireballUp stand-in: applied, with no effect yet.");
+    static FireballUpSettings Settings => GameSettings.Instance!.FireballUpSettings;
+
+    public override void Apply()
+    {
+        var s = Settings;
+        var root = GameRoot.Instance;
+        root.BallThrowingState.AdditionalZonesForce = s.PlusZones;
+        // The one ball goes from hand to hand, so lighting it once keeps it alight for every carrier.
+        if (root.CurrentBall.IsAlive()) root.CurrentBall.ShowTrail(true);
+        var at = root.CurrentPlayer.BallSlot.IsAlive() ? root.CurrentPlayer.BallSlot : root.CurrentPlayer.HandHolder;
+        if (s.ExplosionVfx is not null) EngineObject.Instantiate(s.ExplosionVfx, at.Position, Quaternion.Identity);
+    }
 }

@@ -1,12 +1,22 @@
-using RushLine.Engine.Diagnostics;
 using RushLine.Game.Flow;
 
 namespace RushLine.Game.PowerUps;
 
-/// <summary>Stand-in until the power-up effects are built: the force power-up with its settings and no effect yet.</summary>
+/// <summary>A head start: every carrier starts faster and reaches power mode at a lower speed.</summary>
 public sealed class ForceUp : PowerUp
 {
-    public override PowerUpSettings? settings => GameSettings.Instance!.ForceUpSettings;
+    public override PowerUpSettings? settings => Settings;
 
-    public override void Apply() => Log.Info("ForceUp stand-in: applied, with no effect yet.");
+    static ForceUpSettings Settings => GameSettings.Instance!.ForceUpSettings;
+
+    public override void Apply()
+    {
+        var s = Settings;
+        foreach (var player in GetPlayers())
+        {
+            // Replaces whatever bonus he had: the head start is the same for everyone.
+            player.SpeedBonus = s.AdditionalStartSpeed;
+            player.AdditionalSpeedToFavor = s.AdditionalSpeedToFavor;
+        }
+    }
 }

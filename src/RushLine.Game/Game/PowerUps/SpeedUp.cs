@@ -1,12 +1,21 @@
-using RushLine.Engine.Diagnostics;
 using RushLine.Game.Flow;
 
 namespace RushLine.Game.PowerUps;
 
-/// <summary>Stand-in until the power-up effects are built: the speed power-up with its settings and no effect yet.</summary>
+/// <summary>Winged boots on the whole side: every carrier gets his speed back faster after a hit.</summary>
 public sealed class SpeedUp : PowerUp
 {
-    public override PowerUpSettings? settings => GameSettings.Instance!.SpeedUpSettings;
+    public override PowerUpSettings? settings => Settings;
 
-    public override void Apply() => Log.Info("SpeedUp stand-in: applied, with no effect yet.");
+    static SpeedUpSettings Settings => GameSettings.Instance!.SpeedUpSettings;
+
+    public override void Apply()
+    {
+        var s = Settings;
+        foreach (var player in GetPlayers())
+        {
+            WornItem.PutOn(s.BootsTemplate?.SceneObject, player.BootsSlot, player);
+            player.AdditionalSpeedRestoring = s.AdditionalRestoringSpeed;
+        }
+    }
 }

@@ -1,12 +1,21 @@
-using RushLine.Engine.Diagnostics;
 using RushLine.Game.Flow;
 
 namespace RushLine.Game.PowerUps;
 
-/// <summary>Stand-in until the power-up effects are built: the armour power-up with its settings and no effect yet.</summary>
+/// <summary>Armour on the whole side: running into enemies no longer costs a carrier speed.</summary>
 public sealed class Unbreakable : PowerUp
 {
-    public override PowerUpSettings? settings => GameSettings.Instance!.UnbreakablePowerUpSettings;
+    public override PowerUpSettings? settings => Settings;
 
-    public override void Apply() => Log.Info("Unbreakable stand-in: applied, with no effect yet.");
+    static UnbreakablePowerUpSettings Settings => GameSettings.Instance!.UnbreakablePowerUpSettings;
+
+    public override void Apply()
+    {
+        var s = Settings;
+        foreach (var player in GetPlayers())
+        {
+            player.CanTakeSpeedBonusForEnemy = false;
+            WornItem.PutOn(s.ArmorTemplate, player.ArmorSlot, player);
+        }
+    }
 }

@@ -220,10 +220,10 @@ public sealed class FlowFixture : IDisposable
         root.EndGameState.StopBallVfxTemplate = TemplateRegistry.Get("Fixture Vfx");
 
         root.Joystick = joystick;
-        root.PowerUpPopup = Controller<PowerUpPopup>("Roulette");
         root.BallThrowingState.resultZones = BuildField();
-        root.Holder = Controller<PowerUpsHolder>("Power-ups row");
+        root.Holder = PowerUpsHolderBuilder.Build(canvas.Transform);
         root.FieldFreezeEffect = new SceneObject("Frozen field");
+        root.FieldFreezeEffect.SetActive(false);
         var hud = Hud.Build(canvas.Transform);
         root.Announcer = hud.Announcer;
         root.ForceBar = hud.ForceBar;
@@ -231,6 +231,7 @@ public sealed class FlowFixture : IDisposable
         root.Gauge = GaugeBuilder.Build(canvas.Transform);
         root.EndGameState.ResultWindow = ResultWindowBuilder.Build(canvas.Transform, UISettings.Instance!);
         root.RevivePopup = RevivePopupBuilder.Build(canvas.Transform, UISettings.Instance!);
+        root.PowerUpPopup = PowerUpPopupBuilder.Build(canvas.Transform, UISettings.Instance!);
     }
 
     /// <summary>Ground on the layer "Field" and a row of result zones beyond the throw line worth 1, 2, 3... times the score.</summary>

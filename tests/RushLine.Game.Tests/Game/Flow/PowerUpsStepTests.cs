@@ -1,6 +1,9 @@
+using Module.MarketingSDK;
 using RushLine.Game.Flow;
 using RushLine.Game.PowerUps;
 using RushLine.Meta;
+using RushLine.Tests.Marketing;
+using RushLine.Tests.UI;
 
 namespace RushLine.Tests.Game.Flow;
 
@@ -43,5 +46,55 @@ public class PowerUpsStepTests
         Assert.Equal(State.WaitForStart, game.Root.CurrentState);
         Assert.Equal(["Announcer", "PowerUps", "WaitForStart"], game.States[^3..]);
         Assert.Equal(0, ((CountingPowerUp)PlayerData.Instance.ActivePowerUps[0]).Applied);
+    }
+
+    /// <summary>The roulette's three ways out, tapped on screen: what is won is applied, kept for the next attempt and shown in the row.</summary>
+    [Theory]
+    [InlineData("Lose it", 0)]
+    [InlineData("SPIN|Lose it", 1)]
+    [InlineData("SPIN|GET IT ALL", 3)]
+    public void The_roulette_hands_its_winnings_to_the_run_and_the_run_starts(string taps, int won)
+    {
+        using var game = new FlowFixture(minRouletteLevel: 0);
+        var ads = ScriptedAds.Install();
+        try
+        {
+            ads.PlayOnShow = ScriptedAds.Outcome.Watched;
+            AdsManager.OnAdHided += (_, type) => ads.Ready.Add(type);
+            game.Start();
+            foreach (var caption in taps.Split('|')) game.Host.TapWhenShown(caption, 35 * 20);
+            game.RunUntil(State.WaitForStart);
+
+            Assert.Equal(won, PlayerData.Instance.ActivePowerUps!.Count);
+            Assert.Single(game.States, "PowerUps");
+            game.DragJoystickUp();
+            game.RunUntil(State.Running);
+            Assert.Equal(won, game.Root.Holder.Shown.Count);
+        }
+        finally
+        {
+            AdsManager.Reset();
+        }
+    }
+
+    [Fact]
+    public void A_roulette_that_cannot_be_shown_is_logged_and_the_run_starts_without_power_ups()
+    {
+        using var game = new FlowFixture(minRouletteLevel: 0);
+        ScriptedAds.Install();
+        try
+        {
+            game.Start();
+            game.RunUntil(State.PowerUps);
+            game.Root.PowerUpPopup.elementTemplate = null!;
+            game.RunUntil(State.WaitForStart);
+
+            Assert.Empty(PlayerData.Instance.ActivePowerUps!);
+            Assert.Contains(game.Host.LogMessages, m => m.Contains("roulette could not be shown", StringComparison.Ordinal));
+        }
+        finally
+        {
+            AdsManager.Reset();
+        }
     }
 }
