@@ -156,6 +156,8 @@ public sealed class LeagueWindow : Popup
         await GameTask.Delay((int)(settings.DelayBeforeReward * 1000f));
         if (!this.IsAlive()) return;
         Log.Info($"League '{league.Name}' completed: a reward of {league.Reward} coins");
+        // The popup pays and saves as it shows, so the debt goes in the same save.
+        PendingLeagueReward.Clear();
         rewardPopup.Show(new RewardPopupContent { Label = league.Name + "\nCompleted!", Reward = league.Reward });
         await GameTask.WaitUntil(() => rewardPopup.IsClosed);
         if (!this.IsAlive()) return;

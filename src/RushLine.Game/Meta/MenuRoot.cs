@@ -70,7 +70,9 @@ public sealed class MenuRoot : SceneSingleton<MenuRoot>
 
     /// <summary>
     /// The table as it stands, or, right after a win, as the win changed it: a win that completed a league
-    /// shows that league with the player reaching its top row.
+    /// shows that league with the player reaching its top row, also on the start after a quit that came
+    /// before its reward was paid. A win on a league's bottom row, which the next level gives again, leaves
+    /// the table still: there is no row to overtake.
     /// </summary>
     void ShowLeagueTable()
     {
@@ -78,19 +80,25 @@ public sealed class MenuRoot : SceneSingleton<MenuRoot>
         var (league, place) = data.GetLeague();
         bool win = data.IsShowWinAnimation;
         data.IsShowWinAnimation = false;
-        int completed = data.CurrentLevel - 1;
-        bool promoted = win && LeagueProgress.CompletesLeague(completed);
+        int level = data.CurrentLevel;
+        int completed = level - 1;
+        if (win && LeagueProgress.CompletesLeague(completed)) PendingLeagueReward.Owe(level);
+        bool promoted = PendingLeagueReward.IsOwedAt(level);
         if (promoted)
         {
             league = LeagueProgress.At(completed).league;
             place = 0;
         }
-        Log.Info($"League table: {league.Name}, row {place + 1} of {league.Teams.Count + 1}{(promoted ? ", league completed" : win ? ", after a win" : "")}");
+        // A record from a level left behind is stale.
+        else PendingLeagueReward.Clear();
+        bool moves = promoted || (win && place < league.Teams.Count);
+        string change = promoted ? ", league completed" : moves ? ", after a win" : win ? ", after a win on the bottom row again" : "";
+        Log.Info($"League table: {league.Name}, row {place + 1} of {league.Teams.Count + 1}{change}");
         leagueWindow.Show(new LeagueWindowContent
         {
             League = league,
             Position = place,
-            ShowChangePositionAnimation = win,
+            ShowChangePositionAnimation = moves,
             ShowTeamsAppearAnimation = false,
         });
     }

@@ -16,7 +16,8 @@ public static class AnnouncerBuilder
     {
         var root = Stretched("Announcer", canvas);
         root.SceneObject.AddComponent<CanvasGroup>();
-        Image("Dim", root, Vector2.Zero, Canvas.ReferenceResolution, Sprite.Rectangle, Ink.WithAlpha(0.55f)).RectTransform.Stretch();
+        var dim = Image("Dim", root, Vector2.Zero, Canvas.ReferenceResolution, Sprite.Rectangle, Ink.WithAlpha(0.55f));
+        dim.SceneObject.AddComponent<WindowCover>();
 
         var shining = Image("Shining", root, new Vector2(0f, 40f), new Vector2(980f), Sprite.Glow, Color.FromHex("#FFD23F"));
         var left = Panel(root, "Left", new Vector2(-265f, 40f), Color.FromHex("#2F6FE4"), out var team1);

@@ -30,6 +30,8 @@ static class PopupParts
         blocker.Color = Ink.WithAlpha(dim);
         // The blocker takes every press that misses the window's own buttons, so nothing behind can be tapped.
         blocker.RaycastTarget = true;
+        // Over the strips beside the canvas too, or a window shows in an undimmed frame.
+        blocker.SceneObject.AddComponent<WindowCover>();
         sounds = root.SceneObject.AddComponent<AudioSource>();
         sounds.PlayOnAwake = false;
         return root;

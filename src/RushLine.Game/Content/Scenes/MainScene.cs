@@ -24,8 +24,11 @@ public static class MainScene
     public const string Name = "Main";
     public const string LevelLabelFormat = "LEVEL {0}";
 
+    /// <summary>Fills <paramref name="scene"/>, which must be the scene being loaded: new objects, templates' copies included, land in that one.</summary>
     public static void Build(Scene scene)
     {
+        if (scene != SceneManager.ActiveScene)
+            throw new ArgumentException($"the level can only be built into the scene being loaded, not '{scene.Name}'", nameof(scene));
         GameContent.Load();
         var field = BuildStage();
         BuildCameraRig();
@@ -40,7 +43,7 @@ public static class MainScene
         joystickArea.Stretch();
         var joystick = joystickArea.SceneObject.AddComponent<Joystick>();
 
-        var game = new SceneObject("Game");
+        var game = new SceneObject("Game", scene);
         var root = game.AddComponent<GameRoot>();
         root.Joystick = joystick;
         root.LevelBuilderState = BuildLevelBuilder(game, canvas);

@@ -194,7 +194,7 @@ public sealed class GameRoot : SceneSingleton<GameRoot>
                 .OnEnter(() => Resurrect().Forget())
                 .Permit(Trigger.PlayerResurrected, State.Running),
             m.Configure(State.EndGame, EndGameState)
-                .OnGetStateData(EndData).OnExitData(LevelResult)
+                .OnEnter(HideForceBar).OnGetStateData(EndData).OnExitData(LevelResult)
                 .Permit(Trigger.RestartRequest, State.Restart),
             m.Configure(State.Restart)
                 .OnEnter(LoadNextScene),
@@ -407,6 +407,7 @@ public sealed class GameRoot : SceneSingleton<GameRoot>
         Destroy(receiver);
     }
 
+    /// <summary>At the throw, on a knock-down and at the end, so the bar never stays under the revive card or the result window.</summary>
     void HideForceBar() => ForceBar.SceneObject.SetActive(false);
 
     void BallThrown(ITransition<State, Trigger> transition)
@@ -425,6 +426,8 @@ public sealed class GameRoot : SceneSingleton<GameRoot>
 
     void OfferRevive()
     {
+        // The carrier is down; a revive's run shows the bar again.
+        HideForceBar();
         if (!AdsManager.IsAdAvailable(AdType.RewardedVideo))
         {
             Fire(Trigger.ReviveCanceled);

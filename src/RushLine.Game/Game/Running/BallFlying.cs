@@ -76,6 +76,8 @@ public sealed class BallFlying : Behaviour, IStateController
         controllBall = readJoystick = hitRoutine = null;
         // Left in mid-flight (a restart): the flight's gravity goes with it.
         if (ballObject.IsAlive()) ballObject!.RestoreGravity();
+        // The steering hint belongs to the flight; it must not linger under the result window.
+        if (GameRoot.HasInstance && GameRoot.Instance.BallTutorial.IsAlive()) GameRoot.Instance.BallTutorial.Hide();
         return new ExitData { StopPoint = stopPoint, IsHitResult = isHitResult };
     }
 
