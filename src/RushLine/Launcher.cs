@@ -17,18 +17,19 @@ static class Launcher
     {
         if (options.CheckAssets) return Content.AssetCheck.Report(Engine.Assets.Resources.Store, Console.Out);
         if (options.Events is int count) return Engine.Analytics.EventListing.Print(Engine.Storage.DataFolder.Resolve(options.DataDir), count, Console.Out);
-        if (!AssetsAreSound()) return 1;
+        // Refused before any file is made: a typing slip must not leave a data folder behind.
+        if (!CheckScene(options, out string scene)) return 2;
+        if (AssetsProblem() is int code) return code;
         if (options.Headless) return RunHeadless(options);
         // Check before anything touches the native library: without a display raylib would crash the process.
         if (WindowHost.DisplayProblem() is { } problem)
         {
             Console.Error.WriteLine($"RushLine: {problem}");
-            return 1;
+            return 2;
         }
         if (!Startup.Prepare(options)) return 2;
-        if (!CheckScene(options, out string scene)) return 2;
         var bot = Bot(options);
-        int code = WindowHost.Run(new WindowOptions
+        int exit = WindowHost.Run(new WindowOptions
         {
             InputSource = bot,
             StopWhen = bot is not null && options.Levels is int levels ? () => bot.Record.LevelsFinished >= levels : null,
@@ -43,9 +44,8 @@ static class Launcher
         });
         // The window host has told the game it quits and saved the preferences.
         if (bot is not null) Console.WriteLine($"bot: {bot.Record}");
-        Engine.Analytics.AnalyticsService.Close();
-        Log.CloseFile();
-        return code;
+        Startup.Close();
+        return exit;
     }
 
     static int RunHeadless(CommandLine options)
@@ -74,15 +74,22 @@ static class Launcher
 
     /// <summary>
     /// A broken settings file or template is reported by file and field before anything starts, rather than
-    /// as a failure in the middle of a level.
+    /// as a failure in the middle of a level: exit code 1 for faults in the files, 2 when the asset folder
+    /// itself cannot be read. Null when all is well.
     /// </summary>
-    static bool AssetsAreSound()
+    static int? AssetsProblem()
     {
-        var faults = Content.AssetCheck.Run(Engine.Assets.Resources.Store);
-        if (faults.Count == 0) return true;
+        var store = Engine.Assets.Resources.Store;
+        if (Content.AssetCheck.FolderProblem(store) is { } folder)
+        {
+            Console.Error.WriteLine($"RushLine: {folder}");
+            return 2;
+        }
+        var faults = Content.AssetCheck.Run(store);
+        if (faults.Count == 0) return null;
         Console.Error.WriteLine($"RushLine: the game's assets have {faults.Count} fault{(faults.Count == 1 ? "" : "s")} (run --check-assets after mending them):");
         foreach (var fault in faults) Console.Error.WriteLine($"  {fault.Message}");
-        return false;
+        return 1;
     }
 
     /// <summary>The player bot when asked for; the seed also fixes the game's own random draws.</summary>

@@ -4,6 +4,7 @@ using RushLine.Engine.Assets;
 using RushLine.Engine.Core;
 using RushLine.Engine.Diagnostics;
 using RushLine.Engine.Storage;
+using RushLine.Meta;
 
 namespace RushLine.App;
 
@@ -27,6 +28,7 @@ static class Startup
         }
         Log.OpenFile(logs);
         Prefs.Open(folder);
+        SaveNotice.Install();
         AnalyticsService.Open(folder);
         StartAdNetwork(options);
         // Changes are saved shortly after they happen, so a crash loses at most half a second of progress.
@@ -38,7 +40,14 @@ static class Startup
     public static void Finish()
     {
         EngineLoop.BroadcastQuit();
-        Prefs.Save();
+        Close();
+    }
+
+    /// <summary>The last save (progress that cannot be saved is told on the way out), the events written out, the log closed.</summary>
+    public static void Close()
+    {
+        if (!Prefs.Close() || Prefs.Store.InUseElsewhere)
+            Console.Error.WriteLine($"RushLine: {SaveNotice.Prefix}{Prefs.Store.SaveProblem}");
         AnalyticsService.Close();
         Log.CloseFile();
     }

@@ -1,3 +1,4 @@
+using RushLine.Engine.Assets;
 using Raylib_cs;
 using RushLine.Engine.Diagnostics;
 using RushLine.Engine.Raylib.Rendering;
@@ -34,9 +35,10 @@ sealed class UiTextures
     public Texture2D? File(string asset)
     {
         if (files.TryGetValue(asset, out var cached)) return cached;
-        string path = Path.Combine(TextureCache.AssetRoot, "sprites", asset + ".png");
+        string? path = AssetPaths.Resolve(TextureCache.AssetRoot, "sprites", asset, ".png");
         Texture2D? result = null;
-        if (!System.IO.File.Exists(path)) Log.Error($"sprite '{asset}': no file at {path}");
+        if (path is null) Log.Error($"sprite '{asset}': not a name inside the asset folder");
+        else if (!System.IO.File.Exists(path)) Log.Error($"sprite '{asset}': no file at {path}");
         else
         {
             var texture = RL.LoadTexture(path);
