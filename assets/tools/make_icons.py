@@ -16,7 +16,8 @@ ICONS = {
              "rugby-football", "basketball", "soccer-ball", "watermelon", "baseball", "fire"],
     "icons": ["coin", "trophy", "star", "glowing-star", "stopwatch", "fire", "crown", "high-voltage",
               "snowflake", "shield", "flexed-biceps", "wrapped-gift", "locked", "video-camera",
-              "american-football", "money-bag", "1st-place-medal", "confetti-ball", "running-shoe"],
+              "american-football", "money-bag", "1st-place-medal", "confetti-ball", "running-shoe",
+              "backhand-index-pointing-up"],
 }
 
 def main(path):

@@ -33,6 +33,12 @@ public sealed record CommandLine
     public bool Multisampling { get; init; } = true;
     public int ShadowMapSize { get; init; } = 2048;
 
+    /// <summary>The most levels one run may play: its frame budget (five minutes of play a level) must stay countable.</summary>
+    public const int MaxLevels = 100_000;
+
+    /// <summary>No screen is wider or taller; the window is clamped to the real screen anyway.</summary>
+    public const int MaxWindowSide = 16_384;
+
     public const string Usage = """
         Usage: RushLine [switches]
           --help                 show this list and exit
@@ -86,12 +92,21 @@ public sealed record CommandLine
                     throw new CommandLineException($"{arg} needs a value");
                 return args[++i];
             }
-            int Number(int min)
+            int Number(int min, int max = int.MaxValue)
             {
                 string v = Value();
-                if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < min)
-                    throw new CommandLineException($"{arg}: '{v}' is not a whole number of at least {min}");
-                return n;
+                // Read wider than an int, so a number that is merely too large is told as such.
+                if (!long.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long n))
+                    throw new CommandLineException($"{arg}: '{v}' is not a whole number");
+                if (n < min) throw new CommandLineException($"{arg}: {v} is too small; it must be at least {min}");
+                if (n > max) throw new CommandLineException($"{arg}: {v} is too large; it must be at most {max}");
+                return (int)n;
+            }
+            string Folder()
+            {
+                string v = Value();
+                if (string.IsNullOrWhiteSpace(v)) throw new CommandLineException($"{arg} needs a folder, not an empty name");
+                return v;
             }
             result = arg switch
             {
@@ -103,22 +118,22 @@ public sealed record CommandLine
                 "--ads" => result with { Ads = AdsValue(Value()) },
                 "--offline" => result with { Offline = true },
                 "--events" => result with { Events = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? Number(1) : DefaultEvents },
-                "--data-dir" => result with { DataDir = Value() },
+                "--data-dir" => result with { DataDir = Folder() },
                 "--scene" => result with { Scene = Value() },
                 "--seed" => result with { Seed = Number(int.MinValue) },
-                "--levels" => result with { Levels = Number(1) },
+                "--levels" => result with { Levels = Number(1, MaxLevels) },
                 "--frames" => result with { Frames = Number(1) },
                 "--bot-skill" => result with { BotSkill = Skill(Value()) },
                 "--bot-roulette" => result with { BotRoulette = Roulette(Value()) },
                 "--bot-shops" => result with { BotShops = true },
                 "--screenshot" => result with { Screenshot = Value() },
                 "--at-frame" => result with { AtFrame = Number(1) },
-                "--width" => result with { Width = Number(64), SizeGiven = true },
-                "--height" => result with { Height = Number(64), SizeGiven = true },
+                "--width" => result with { Width = Number(64, MaxWindowSide), SizeGiven = true },
+                "--height" => result with { Height = Number(64, MaxWindowSide), SizeGiven = true },
                 "--record" => result with { Record = Value() },
                 "--replay" => result with { Replay = Value() },
                 "--no-msaa" => result with { Multisampling = false },
-                "--shadow-map" => result with { ShadowMapSize = Number(256) },
+                "--shadow-map" => result with { ShadowMapSize = Number(256, 8192) },
                 _ => throw new CommandLineException($"unknown switch '{arg}' (see --help)"),
             };
         }
@@ -128,8 +143,8 @@ public sealed record CommandLine
             throw new CommandLineException("--record and --replay do not go together");
         if (result.Replay is not null && result.Autoplay)
             throw new CommandLineException("--replay plays the recorded input; drop --autoplay");
-        if (result.ShadowMapSize > 8192)
-            throw new CommandLineException($"--shadow-map: '{result.ShadowMapSize}' is more than 8192 texels");
+        if (result.Levels is not null && !result.Autoplay)
+            throw new CommandLineException("--levels counts the bot's levels; add --autoplay");
         if (result.AtFrame is not null && result.Screenshot is null)
             throw new CommandLineException("--at-frame goes with --screenshot FILE");
         return result.Screenshot is not null && result.AtFrame is null ? result with { AtFrame = 1 } : result;

@@ -17,20 +17,31 @@ static class Launcher
     {
         if (options.CheckAssets) return Content.AssetCheck.Report(Engine.Assets.Resources.Store, Console.Out);
         if (options.Events is int count) return Engine.Analytics.EventListing.Print(Engine.Storage.DataFolder.Resolve(options.DataDir), count, Console.Out);
-        if (!AssetsAreSound()) return 1;
-        if (options.Headless) return RunHeadless(options);
+        // Refused before any file is made: a typing slip must not leave a data folder behind.
+        if (!CheckScene(options, out string scene)) return 2;
+        if (options.Headless) return AssetsProblem(options) ?? RunHeadless(options);
         // Check before anything touches the native library: without a display raylib would crash the process.
         if (WindowHost.DisplayProblem() is { } problem)
         {
+            if (AssetsProblem(options) is int code) return code;
             Console.Error.WriteLine($"RushLine: {problem}");
-            return 1;
+            return 2;
         }
-        if (!Startup.Prepare(options)) return 2;
-        if (!CheckScene(options, out string scene)) return 2;
+        // The log first, so what the window logs as it opens is kept. The asset check and the player's files
+        // are made ready, and what the menu shows first built, while the window opens, which it does hidden
+        // until they are: a fault closes it unseen and is told as before.
+        if (!ReplaySession.TryLoad(options, out var replay)) return 2;
+        if (!Startup.OpenLog(options, out string folder)) return 2;
+        var ready = Task.Run(() =>
+        {
+            if (AssetsProblem(options) is int code) return code;
+            Startup.OpenFolder(options, folder);
+            if (scene == DefaultScene) Content.GameContent.BuildMenuAhead(Engine.Assets.Resources.Store);
+            return (int?)null;
+        });
         var bot = Bot(options);
-        if (!ReplaySession.TryOpen(options, scene, out var replay)) return 2;
         var first = replay?.Player?.Replay.Frames.FirstOrDefault(f => f.Screen is not null)?.Screen;
-        int code = WindowHost.Run(new WindowOptions
+        int exit = WindowHost.Run(new WindowOptions
         {
             InputSource = (IInputSource?)replay?.Player ?? bot,
             StopWhen = bot is not null && options.Levels is int levels ? () => bot.Record.LevelsFinished >= levels : null,
@@ -43,13 +54,24 @@ static class Launcher
             ScreenshotFrame = options.AtFrame ?? 1,
             Multisampling = options.Multisampling,
             Render = new Engine.Raylib.Rendering.RenderSettings { ShadowMapSize = options.ShadowMapSize },
+            WhileOpening = () =>
+            {
+                if (ready.GetAwaiter().GetResult() is int code) return code;
+                replay?.Begin(options, scene);
+                return null;
+            },
         });
+        // Also when the window never opened: the files are closed only once they were opened.
+        if (ready.GetAwaiter().GetResult() is int problemCode)
+        {
+            Log.CloseFile();
+            return problemCode;
+        }
         // The window host has told the game it quits and saved the preferences.
         if (bot is not null) Console.WriteLine($"bot: {bot.Record}");
-        if (replay is not null && code == 0) code = replay.Finish();
-        Engine.Analytics.AnalyticsService.Close();
-        Log.CloseFile();
-        return code;
+        if (replay is not null && exit == 0) exit = replay.Finish();
+        Startup.Close();
+        return exit;
     }
 
     static int RunHeadless(CommandLine options)
@@ -58,7 +80,8 @@ static class Launcher
         if (!Startup.Prepare(options)) return 2;
         if (!CheckScene(options, out string scene)) return 2;
         var bot = Bot(options);
-        if (!ReplaySession.TryOpen(options, scene, out var replay)) return 2;
+        if (!ReplaySession.TryLoad(options, out var replay)) return 2;
+        replay?.Begin(options, scene);
         host.InputSource = (IInputSource?)replay?.Player ?? bot;
         host.Start(ReplaySession.SceneOf(replay, scene));
         if (replay?.Player is { } player)
@@ -84,15 +107,36 @@ static class Launcher
 
     /// <summary>
     /// A broken settings file or template is reported by file and field before anything starts, rather than
-    /// as a failure in the middle of a level.
+    /// as a failure in the middle of a level: exit code 1 for faults in the files, 2 when the asset folder
+    /// itself cannot be read. Null when all is well. A clean check is remembered in the data folder against a
+    /// stamp of the asset files and this build, so the next start over the same files skips it.
     /// </summary>
-    static bool AssetsAreSound()
+    static int? AssetsProblem(CommandLine options)
     {
-        var faults = Content.AssetCheck.Run(Engine.Assets.Resources.Store);
-        if (faults.Count == 0) return true;
+        var store = Engine.Assets.Resources.Store;
+        if (Content.AssetCheck.FolderProblem(store) is { } folder)
+        {
+            Console.Error.WriteLine($"RushLine: {folder}");
+            return 2;
+        }
+        var faults = Content.AssetVerdict.Check(store, VerdictFolder(options));
+        if (faults.Count == 0) return null;
         Console.Error.WriteLine($"RushLine: the game's assets have {faults.Count} fault{(faults.Count == 1 ? "" : "s")} (run --check-assets after mending them):");
         foreach (var fault in faults) Console.Error.WriteLine($"  {fault.Message}");
-        return false;
+        return 1;
+    }
+
+    /// <summary>Where the clean verdict is kept: the data folder, or nowhere when it cannot be made (start-up says why later).</summary>
+    static string? VerdictFolder(CommandLine options)
+    {
+        try
+        {
+            return Engine.Storage.DataFolder.Resolve(options.DataDir);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The player bot when asked for; the seed also fixes the game's own random draws.</summary>

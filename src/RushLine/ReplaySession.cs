@@ -10,50 +10,58 @@ namespace RushLine.App;
 sealed class ReplaySession
 {
     readonly string path;
-    readonly ReplayRecorder? recorder;
+    readonly ReplayPlayer? player;
+    ReplayRecorder? recorder;
 
-    ReplaySession(string path, ReplayRecorder? recorder, ReplayPlayer? player)
+    ReplaySession(string path, ReplayPlayer? player)
     {
         this.path = path;
-        this.recorder = recorder;
-        Player = player;
+        this.player = player;
     }
 
     /// <summary>The playback, when replaying; it takes the place of the devices and the bot.</summary>
-    public ReplayPlayer? Player { get; }
+    public ReplayPlayer? Player => player;
 
     /// <summary>
-    /// Reads a replay to play (false after one line on the error stream when it cannot be played), or starts
-    /// recording. Call once the preferences are open and the scene is known, before the scene is built.
+    /// Reads the replay to play (false after one line on the error stream when it cannot be played), or notes
+    /// where a recording goes. Nothing is touched yet: <see cref="Begin"/> does that.
     /// </summary>
-    public static bool TryOpen(CommandLine options, string scene, out ReplaySession? session)
+    public static bool TryLoad(CommandLine options, out ReplaySession? session)
     {
         session = null;
         if (options.Replay is { } replayPath)
         {
-            Replay replay;
-            try { replay = Replay.Read(replayPath); }
+            try { session = new ReplaySession(replayPath, new ReplayPlayer(Replay.Read(replayPath))); }
             catch (ReplayException e)
             {
                 Console.Error.WriteLine($"RushLine: {e.Message}");
                 return false;
             }
-            var player = new ReplayPlayer(replay);
-            player.Begin();
-            session = new ReplaySession(replayPath, null, player);
-            return true;
         }
-        if (options.Record is { } recordPath)
+        else if (options.Record is { } recordPath)
         {
-            int seed = options.Seed ?? Random.Shared.Next();
-            int level = Meta.PlayerData.Instance.CurrentLevel + 1;
-            session = new ReplaySession(recordPath, ReplayRecorder.Start(seed, scene, level), null);
+            session = new ReplaySession(recordPath, null);
         }
         return true;
     }
 
+    /// <summary>
+    /// Puts back the recorded progress and seed, or starts recording with the progress the store holds. Call
+    /// once the preferences are open and before the first scene is built.
+    /// </summary>
+    public void Begin(CommandLine options, string scene)
+    {
+        if (player is not null)
+        {
+            player.Begin();
+            return;
+        }
+        int seed = options.Seed ?? Random.Shared.Next();
+        recorder = ReplayRecorder.Start(seed, scene, Meta.PlayerData.Instance.CurrentLevel + 1);
+    }
+
     /// <summary>The scene to start: the recorded one when replaying.</summary>
-    public static string SceneOf(ReplaySession? session, string scene) => session?.Player?.Replay.Scene ?? scene;
+    public static string SceneOf(ReplaySession? session, string scene) => session?.player?.Replay.Scene ?? scene;
 
     /// <summary>Writes the recording, or reports how the playback ended; returns the exit code (1: a playback that came out otherwise).</summary>
     public int Finish()
@@ -72,8 +80,8 @@ sealed class ReplaySession
             Console.WriteLine($"recorded {recorder.Replay.Frames.Count} frames to {path}: {outcome}");
             return 0;
         }
-        var replay = Player!.Replay;
-        Console.WriteLine($"replayed {Player.Played} of {replay.Frames.Count} frames: {outcome}");
+        var replay = player!.Replay;
+        Console.WriteLine($"replayed {player.Played} of {replay.Frames.Count} frames: {outcome}");
         if (replay.Outcome is null || replay.Outcome == outcome)
         {
             if (replay.Outcome is not null) Console.WriteLine("replay: the same end as the recording");

@@ -7,11 +7,11 @@ namespace RushLine.Desktop.Tests;
 public sealed class WindowRunTests
 {
     [Fact]
-    public void WithoutADisplayTheGameSaysSoInOneLineAndExitsWithOne()
+    public void WithoutADisplayTheGameSaysSoInOneLineAndExitsWithTwo()
     {
         var result = GameProcess.Run(["--scene", "Showroom", "--frames", "3", "--data-dir", Path.Combine(Path.GetTempPath(), "rushline-nodisplay")],
             TimeSpan.FromSeconds(60), info => info.Environment.Remove("DISPLAY"));
-        Assert.Equal(1, result.ExitCode);
+        Assert.Equal(2, result.ExitCode);
         var line = Assert.Single(result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("DISPLAY", line);
     }

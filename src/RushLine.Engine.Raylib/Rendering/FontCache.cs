@@ -1,3 +1,4 @@
+using RushLine.Engine.Assets;
 using Raylib_cs;
 using RushLine.Engine.Diagnostics;
 using RL = Raylib_cs.Raylib;
@@ -31,18 +32,17 @@ public sealed class FontCache
     {
         name ??= DefaultFont;
         if (loaded.TryGetValue(name, out var font)) return font;
-        string path = Path.Combine(TextureCache.AssetRoot, "fonts", name + ".ttf");
-        if (!File.Exists(path))
+        string? path = AssetPaths.Resolve(TextureCache.AssetRoot, "fonts", name, ".ttf");
+        if (path is null || !File.Exists(path))
         {
-            Log.Warning($"font '{name}': no file at {path}; using the built-in font");
+            Log.Warning($"font '{name}': no file at {path ?? "a path outside the asset folder"}; using the built-in font");
             font = RL.GetFontDefault();
         }
         else
         {
-            font = RL.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
-            var texture = font.Texture;
-            RL.GenTextureMipmaps(ref texture);
-            font.Texture = texture;
+            var raster = TtfRaster.Load(File.ReadAllBytes(path), RasterSize, codepoints);
+            if (raster is null) Log.Warning($"font '{name}': {path} is not a font raylib can read; using the built-in font");
+            font = raster ?? RL.GetFontDefault();
             RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         }
         loaded[name] = font;

@@ -67,7 +67,7 @@ sealed class LabelDrawer
         Vector3 topLeft = centre - r + u, topRight = centre + r + u, bottomLeft = centre - r - u, bottomRight = centre + r - u;
         // Premultiplied: fading the whole label scales every channel.
         byte a = (byte)Math.Clamp((int)MathF.Round(label.Color.A * 255f), 0, 255);
-        Rlgl.SetTexture(entry.Target.Texture.Id);
+        Rlgl.SetTexture(entry.Texture.Id);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(a, a, a, a);

@@ -36,7 +36,8 @@ sealed class LabelTextures
 
     public sealed class Entry
     {
-        public RenderTexture2D Target;
+        /// <summary>The label with its outline, colour premultiplied, as the render target left it (upside down).</summary>
+        public Texture2D Texture;
         /// <summary>Size of the texture in lines of text (the label's Size is one line).</summary>
         public Vector2 SizeInLines;
         public int LastUsed;
@@ -94,11 +95,14 @@ sealed class LabelTextures
         RL.DrawTextEx(font, key.Text, origin, LineHeight, 0f, Unpack(key.Face));
         RL.EndBlendMode();
         RL.EndTextureMode();
-        var texture = target.Texture;
-        RL.GenTextureMipmaps(ref texture);
-        target.Texture = texture;
-        RL.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
-        return new Entry { Target = target, SizeInLines = new Vector2(width, height) / LineHeight, LastUsed = frame };
+        // Read back and uploaded with smaller levels made on the CPU: the driver's mipmap pass on a render
+        // target costs milliseconds a label under software GL, and a stadium shows some sixty at once.
+        var image = RL.LoadImageFromTexture(target.Texture);
+        RL.UnloadRenderTexture(target);
+        var texture = MipmappedTexture.UploadPremultiplied(image);
+        RL.UnloadImage(image);
+        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return new Entry { Texture = texture, SizeInLines = new Vector2(width, height) / LineHeight, LastUsed = frame };
     }
 
     void Evict()
@@ -108,14 +112,14 @@ sealed class LabelTextures
             if (frame - entry.LastUsed > KeepFrames) stale.Add(key);
         foreach (var key in stale)
         {
-            RL.UnloadRenderTexture(entries[key].Target);
+            RL.UnloadTexture(entries[key].Texture);
             entries.Remove(key);
         }
     }
 
     public void UnloadAll()
     {
-        foreach (var entry in entries.Values) RL.UnloadRenderTexture(entry.Target);
+        foreach (var entry in entries.Values) RL.UnloadTexture(entry.Texture);
         entries.Clear();
     }
 }

@@ -1,3 +1,4 @@
+using RushLine.Engine.Assets;
 using Raylib_cs;
 using RushLine.Engine.Diagnostics;
 
@@ -14,16 +15,16 @@ public sealed class TextureCache
     public Texture2D? Get(string name)
     {
         if (loaded.TryGetValue(name, out var cached)) return cached;
-        string path = Path.Combine(AssetRoot, name);
+        string? path = AssetPaths.Resolve(AssetRoot, "", name);
         Texture2D? result = null;
-        if (!File.Exists(path)) Log.Error($"texture '{name}': no file at {path}");
+        if (path is null) Log.Error($"texture '{name}': not a name inside the asset folder");
+        else if (!File.Exists(path)) Log.Error($"texture '{name}': no file at {path}");
         else
         {
-            var texture = Raylib_cs.Raylib.LoadTexture(path);
+            var texture = MipmappedTexture.Load(path);
             if (texture.Id == 0) Log.Error($"texture '{name}': {path} is not a readable PNG");
             else
             {
-                Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
                 Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
                 Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
                 result = texture;

@@ -1,3 +1,4 @@
+using RushLine.Engine.Assets;
 using Raylib_cs;
 using RushLine.Engine.Diagnostics;
 using RushLine.Engine.Raylib.Rendering;
@@ -41,21 +42,23 @@ sealed class UiFonts
 
     Font Load(string name, int size)
     {
-        string path = Path.Combine(TextureCache.AssetRoot, "fonts", name + ".ttf");
-        if (!File.Exists(path))
+        string? path = AssetPaths.Resolve(TextureCache.AssetRoot, "fonts", name, ".ttf");
+        if (path is null || !File.Exists(path))
         {
-            if (missing.Add(name)) Log.Error($"font '{name}': no file at {path}; drawing with the built-in font");
+            if (missing.Add(name)) Log.Error($"font '{name}': no file at {path ?? "a path outside the asset folder"}; drawing with the built-in font");
             return RL.GetFontDefault();
         }
         // Raylib warns about every tall glyph (such as '|') at small sizes; those are fine here.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
-        var font = RL.LoadFontEx(path, size, Codepoints, Codepoints.Length);
+        var font = TtfRaster.Load(File.ReadAllBytes(path), size, Codepoints);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var texture = font.Texture;
-        RL.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
-        RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
+        if (font is null)
+        {
+            if (missing.Add(name)) Log.Error($"font '{name}': {path} is not a font raylib can read; drawing with the built-in font");
+            return RL.GetFontDefault();
+        }
+        RL.SetTextureFilter(font.Value.Texture, TextureFilter.Trilinear);
+        return font.Value;
     }
 
     public void UnloadAll()

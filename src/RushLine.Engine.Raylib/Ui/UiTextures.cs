@@ -1,3 +1,4 @@
+using RushLine.Engine.Assets;
 using Raylib_cs;
 using RushLine.Engine.Diagnostics;
 using RushLine.Engine.Raylib.Rendering;
@@ -8,7 +9,7 @@ namespace RushLine.Engine.Raylib.Ui;
 
 /// <summary>
 /// The textures behind sprites: generated shapes (made on first use) and PNG files under assets/sprites,
-/// all with mipmaps so they stay smooth when drawn small. A missing file is reported once and drawn flat.
+/// all with mipmaps (made on the CPU) so they stay smooth when drawn small. A missing file is reported once and drawn flat.
 /// </summary>
 sealed class UiTextures
 {
@@ -34,12 +35,13 @@ sealed class UiTextures
     public Texture2D? File(string asset)
     {
         if (files.TryGetValue(asset, out var cached)) return cached;
-        string path = Path.Combine(TextureCache.AssetRoot, "sprites", asset + ".png");
+        string? path = AssetPaths.Resolve(TextureCache.AssetRoot, "sprites", asset, ".png");
         Texture2D? result = null;
-        if (!System.IO.File.Exists(path)) Log.Error($"sprite '{asset}': no file at {path}");
+        if (path is null) Log.Error($"sprite '{asset}': not a name inside the asset folder");
+        else if (!System.IO.File.Exists(path)) Log.Error($"sprite '{asset}': no file at {path}");
         else
         {
-            var texture = RL.LoadTexture(path);
+            var texture = MipmappedTexture.Load(path);
             if (texture.Id == 0) Log.Error($"sprite '{asset}': {path} is not a readable PNG");
             else result = Smooth(texture);
         }
@@ -64,13 +66,12 @@ sealed class UiTextures
         fixed (byte* data = rgba)
         {
             var image = new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            return Smooth(RL.LoadTextureFromImage(image));
+            return Smooth(MipmappedTexture.Upload(image));
         }
     }
 
     static Texture2D Smooth(Texture2D texture)
     {
-        RL.GenTextureMipmaps(ref texture);
         RL.SetTextureFilter(texture, TextureFilter.Trilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

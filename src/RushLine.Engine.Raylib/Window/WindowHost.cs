@@ -18,9 +18,7 @@ public static class WindowHost
     public static string? DisplayProblem()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            ? "no display to open the window on (DISPLAY is not set); start one or run with --headless"
-            : null;
+        return DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY"));
     }
 
     /// <summary>Runs the game in a window; returns the process exit code.</summary>
@@ -29,15 +27,18 @@ public static class WindowHost
         if (DisplayProblem() is { } problem)
         {
             Console.Error.WriteLine($"RushLine: {problem}");
-            return 1;
+            return 2;
         }
-        if (!Open(options)) return 1;
+        if (!Open(options)) return 2;
         SceneRenderer? renderer = null;
         WindowKeeper? keeper = null;
         try
         {
-            // Runs for a screenshot, a replay or a bench neither take the player's window place nor change it.
+            if (options.WhileOpening?.Invoke() is int code) return code;
+            // Where it was left, once the preferences are read; runs for a screenshot, a replay or a bench
+            // neither take the player's window place nor change it.
             keeper = new WindowKeeper(options.RestorePlacement);
+            if (options.WhileOpening is not null) RL.ClearWindowState(ConfigFlags.HiddenWindow);
             renderer = Start(options);
             var loop = new FrameLoop(options, renderer, keeper);
             while (loop.Step())
@@ -60,7 +61,7 @@ public static class WindowHost
     {
         BackendParts.Wire();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
+        var flags = options.WhileOpening is null ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         RL.SetConfigFlags(options.Multisampling ? flags | ConfigFlags.Msaa4xHint : flags);
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady() && options.Multisampling)
@@ -74,12 +75,26 @@ public static class WindowHost
             Console.Error.WriteLine("RushLine: the window could not be opened (no OpenGL 3.3 context on this display)");
             return false;
         }
+        FitToScreen(options);
         // Esc is ours to handle: the game saves before it quits.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(0);
         DeviceEvents.Listen();
         if (!DeviceEvents.Listening) Log.Info("input: polling the devices once a frame (clicks shorter than a frame may be missed)");
         return true;
+    }
+
+    /// <summary>A window asked larger than the screen is made to fit it, keeping its shape.</summary>
+    static void FitToScreen(WindowOptions options)
+    {
+        int monitor = RL.GetCurrentMonitor();
+        int screenWidth = RL.GetMonitorWidth(monitor), screenHeight = RL.GetMonitorHeight(monitor);
+        if (screenWidth <= 0 || screenHeight <= 0 || (options.Width <= screenWidth && options.Height <= screenHeight)) return;
+        float scale = MathF.Min((float)screenWidth / options.Width, (float)screenHeight / options.Height);
+        int width = Math.Max(64, (int)(options.Width * scale)), height = Math.Max(64, (int)(options.Height * scale));
+        Log.Warning($"a {options.Width} x {options.Height} window does not fit the {screenWidth} x {screenHeight} screen; opened it at {width} x {height}");
+        RL.SetWindowSize(width, height);
+        RL.SetWindowPosition((screenWidth - width) / 2, (screenHeight - height) / 2);
     }
 
     /// <summary>Starts the back end's services, the renderer and the first scene in the open window.</summary>

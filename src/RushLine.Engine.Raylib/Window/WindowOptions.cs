@@ -33,6 +33,13 @@ public sealed record WindowOptions
     /// <summary>Plays over the mouse when set (the player bot): consulted after the devices, before each frame.</summary>
     public Hosting.IInputSource? InputSource { get; init; }
 
+    /// <summary>
+    /// Work that runs elsewhere while the window opens (the asset check, the player's files): when set, the
+    /// window opens hidden and this is waited for; it shows once this returns null, or closes unseen when
+    /// this returns an exit code, which <see cref="WindowHost.Run"/> then returns.
+    /// </summary>
+    public Func<int?>? WhileOpening { get; init; }
+
     /// <summary>Called after each frame with its frame number and the seconds it took (benchmarks).</summary>
     public Action<int, double>? AfterFrame { get; init; }
 }

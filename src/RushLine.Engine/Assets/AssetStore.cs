@@ -114,7 +114,32 @@ public sealed partial class AssetStore
             foreach (var file in FilesOf(type).Where(f => f.ScanFault is null)) faults.AddRange(Load(file, type));
             faults.AddRange(DuplicateNames(type));
         }
-        return faults.DistinctBy(f => f.Message).OrderBy(f => f.File, StringComparer.Ordinal).ToList();
+        // A file that refers to a broken one fails too; that echo adds nothing to the fault of the broken file itself.
+        var own = faults.Where(f => CauseIn(f) is null).Select(f => f.Message).ToHashSet(StringComparer.Ordinal);
+        return faults.Where(f => CauseIn(f) is not { } cause || !own.Contains(cause.Message))
+            .DistinctBy(f => f.Message).OrderBy(f => f.File, StringComparer.Ordinal).ToList();
+    }
+
+    /// <summary>The fault of another asset that <paramref name="fault"/> only passes on, or null when it is a fault of its own.</summary>
+    static AssetException? CauseIn(AssetException fault)
+    {
+        AssetException? cause = null;
+        for (var inner = fault.InnerException; inner is not null; inner = inner.InnerException)
+            if (inner is AssetException a) cause = a;
+        return cause;
+    }
+
+    /// <summary>True when some file under the folder declares a <paramref name="type"/> (or may, being too broken to tell).</summary>
+    public bool HasFileOf(Type type)
+    {
+        try
+        {
+            return FilesOf(type).Any();
+        }
+        catch (AssetException)
+        {
+            return false;
+        }
     }
 
     // ---- scanning ----
@@ -188,6 +213,8 @@ public sealed partial class AssetStore
         var o = Json.CreateOptions(AddAssetMembers);
         // A misspelt field would otherwise be dropped in silence and the default used.
         o.UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow;
+        // "NaN" or "Infinity" in quotes where a number belongs reads as that value otherwise; no asset means it.
+        o.NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.Strict;
         o.Converters.Add(new AssetReferenceConverterFactory(this));
         return o;
     }
@@ -274,6 +301,8 @@ public sealed partial class AssetStore
         if (file.State == AssetLoadState.Loading)
             return [new AssetException(file.RelativePath, "", "needed again while it is still being read (a cycle through its check or references)")];
         file.State = AssetLoadState.Loading;
+        var outOfBounds = BoundsFaults(file);
+        if (outOfBounds.Count > 0) return Finish(file, null, outOfBounds);
         SettingsAsset asset;
         try
         {
@@ -290,6 +319,12 @@ public sealed partial class AssetStore
         }
         asset.Name = file.Name;
         return Finish(file, asset, Validate(file, asset));
+    }
+
+    static List<AssetException> BoundsFaults(AssetFile file)
+    {
+        using var doc = JsonDocument.Parse(file.Text, documentOptions);
+        return NumberBounds.Faults(doc.RootElement).Select(f => new AssetException(file.RelativePath, f.field, f.reason)).ToList();
     }
 
     List<AssetException> Validate(AssetFile file, SettingsAsset asset)

@@ -35,10 +35,14 @@ public sealed class AudioClip
     public static AudioClip? Load(string name)
     {
         if (cache.TryGetValue(name, out var known)) return known;
-        var path = Path.Combine(SoundsFolder, name + ".wav");
+        var path = Assets.AssetPaths.Resolve(SoundsFolder, "", name, ".wav");
         AudioClip? clip = null;
-        try { clip = FromFile(path, name); }
-        catch (InvalidDataException e) { Log.Error(e.Message); }
+        if (path is null) Log.Error($"sound '{name}': not a name inside the asset folder");
+        else
+        {
+            try { clip = FromFile(path, name); }
+            catch (InvalidDataException e) { Log.Error(e.Message); }
+        }
         cache[name] = clip;
         return clip;
     }

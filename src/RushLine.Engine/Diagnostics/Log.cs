@@ -32,7 +32,7 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         if (level < MinimumLevel) return;
-        var line = new LogLine(level, message);
+        var line = new LogLine(level, LogPaths.Private(message));
         lock (gate)
         {
             ring[written % RingSize] = line;
@@ -69,6 +69,20 @@ public static class Log
         {
             file?.Dispose();
             file = LogFile.TryOpen(folder);
+        }
+    }
+
+    /// <summary>
+    /// Called when a save lacks room: the log file stops and gives up its old files (the log folder is
+    /// usually on the same disk as the progress). True when there was a log file to give space back.
+    /// </summary>
+    public static bool GiveBackDiskSpace()
+    {
+        lock (gate)
+        {
+            if (file is null) return false;
+            file.GiveBackSpace();
+            return true;
         }
     }
 

@@ -44,8 +44,13 @@ static class PreferencesFile
         else w.WriteStringValue(v.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <exception cref="FormatException">The text is not a preferences file; the message says why.</exception>
-    public static Dictionary<string, object> Decode(byte[] bytes)
+    /// <summary>
+    /// Reads a preferences file. One broken entry costs only that entry: a value of the wrong kind is
+    /// dropped, a whole number beyond the range of an integer is clamped to it, and a key or section met
+    /// a second time is skipped (the first one holds). Each of these is one line in <c>faults</c>.
+    /// </summary>
+    /// <exception cref="FormatException">The text is not a preferences file at all; the message says why.</exception>
+    public static Dictionary<string, object> Decode(byte[] bytes, List<string> faults)
     {
         JsonDocument doc;
         try
@@ -63,25 +68,83 @@ static class PreferencesFile
             if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out var v) || v != Version)
                 throw new FormatException($"unsupported version {(version.ValueKind == JsonValueKind.Undefined ? "(none)" : version.GetRawText())}, expected {Version}");
             var values = new Dictionary<string, object>(StringComparer.Ordinal);
-            ReadSection(root, "ints", values, e => e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var i) ? i : null);
-            ReadSection(root, "floats", values, ReadFloat);
-            ReadSection(root, "strings", values, e => e.ValueKind == JsonValueKind.String ? e.GetString() : null);
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var section in root.EnumerateObject())
+            {
+                if (!seen.Add(section.Name))
+                {
+                    faults.Add($"section \"{section.Name}\" appears twice; kept the first");
+                    continue;
+                }
+                Func<JsonElement, string, List<string>, object?>? read = section.Name switch
+                {
+                    "ints" => ReadInt,
+                    "floats" => ReadFloat,
+                    "strings" => ReadString,
+                    _ => null,
+                };
+                if (read is null) continue;
+                if (section.Value.ValueKind != JsonValueKind.Object)
+                {
+                    faults.Add($"section \"{section.Name}\" is not an object; dropped it");
+                    continue;
+                }
+                ReadSection(section, values, read, faults);
+            }
             return values;
         }
     }
 
-    static void ReadSection(JsonElement root, string name, Dictionary<string, object> into, Func<JsonElement, object?> read)
+    static void ReadSection(JsonProperty section, Dictionary<string, object> into, Func<JsonElement, string, List<string>, object?> read, List<string> faults)
     {
-        if (!root.TryGetProperty(name, out var section)) return;
-        if (section.ValueKind != JsonValueKind.Object) throw new FormatException($"\"{name}\" is not an object");
-        foreach (var p in section.EnumerateObject())
-            into[p.Name] = read(p.Value) ?? throw new FormatException($"\"{name}\".\"{p.Name}\" has a wrong value: {p.Value.GetRawText()}");
+        foreach (var p in section.Value.EnumerateObject())
+        {
+            string where = $"\"{section.Name}\".\"{p.Name}\"";
+            if (into.ContainsKey(p.Name))
+            {
+                faults.Add($"{where} repeats a key already read; kept the first");
+                continue;
+            }
+            if (read(p.Value, where, faults) is { } value) into[p.Name] = value;
+        }
     }
 
-    static object? ReadFloat(JsonElement e) => e.ValueKind switch
+    static object? ReadInt(JsonElement e, string where, List<string> faults)
     {
-        JsonValueKind.Number when e.TryGetSingle(out var f) => f,
-        JsonValueKind.String when float.TryParse(e.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && !float.IsFinite(f) => f,
-        _ => null,
-    };
+        if (e.ValueKind == JsonValueKind.Number)
+        {
+            if (e.TryGetInt32(out var i)) return i;
+            // A whole number too large for an integer keeps its side of zero; a fraction is no count at all.
+            if (e.TryGetDouble(out var d) && double.IsFinite(d) && Math.Floor(d) == d)
+            {
+                int clamped = d < 0 ? int.MinValue : int.MaxValue;
+                faults.Add($"{where} is {e.GetRawText()}, beyond an integer's range; clamped to {clamped}");
+                return clamped;
+            }
+        }
+        faults.Add($"{where} has a wrong value {Shorten(e.GetRawText())} (a whole number belongs there); dropped it");
+        return null;
+    }
+
+    static object? ReadFloat(JsonElement e, string where, List<string> faults)
+    {
+        switch (e.ValueKind)
+        {
+            case JsonValueKind.Number when e.TryGetSingle(out var f) && float.IsFinite(f):
+                return f;
+            case JsonValueKind.String when float.TryParse(e.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && !float.IsFinite(f):
+                return f;
+        }
+        faults.Add($"{where} has a wrong value {Shorten(e.GetRawText())} (a number belongs there); dropped it");
+        return null;
+    }
+
+    static object? ReadString(JsonElement e, string where, List<string> faults)
+    {
+        if (e.ValueKind == JsonValueKind.String) return e.GetString();
+        faults.Add($"{where} has a wrong value {Shorten(e.GetRawText())} (a string belongs there); dropped it");
+        return null;
+    }
+
+    static string Shorten(string raw) => raw.Length <= 40 ? raw : raw[..37] + "...";
 }

@@ -9,36 +9,52 @@ namespace RushLine.Engine.Storage;
 /// killed process leaves either the old file or the new one, never half of one. One key holds one
 /// value: setting it with another type replaces the old value; reading it as another type gives the default.
 /// </summary>
-public sealed class PreferencesStore
+public sealed class PreferencesStore : IDisposable
 {
     public const string FileName = "prefs.json";
+
+    /// <summary>The lock file that tells a second game on the same folder that the progress is in use.</summary>
+    public const string LockFileName = "prefs.lock";
+
+    /// <summary>
+    /// A preferences file is a few hundred bytes; one far larger is not ours to trust, and reading it
+    /// would cost memory and rewriting it on every save would cost time.
+    /// </summary>
+    public const long MaxFileBytes = 1 << 20;
 
     /// <summary>How long a change may wait before <see cref="SaveIfDue"/> writes it.</summary>
     public const double SaveDelaySeconds = 0.5;
 
     readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     double? dirtySince;
-    bool failing;
+    FileStream? folderLock;
 
     /// <summary>A store that lives in memory only (tests, or before the data folder is known).</summary>
     public PreferencesStore() { }
 
-    /// <summary>A store on "prefs.json" in <paramref name="folder"/>, loaded now.</summary>
-    public PreferencesStore(string folder)
+    /// <summary>
+    /// A store on "prefs.json" in <paramref name="folder"/>, loaded now. An <paramref name="exclusive"/>
+    /// store (the game's own) first claims the folder; when another game already holds it, this one still
+    /// reads the progress but never writes it, and says so in <see cref="SaveProblem"/>.
+    /// </summary>
+    public PreferencesStore(string folder, bool exclusive = false)
     {
         Folder = Path.GetFullPath(folder);
+        if (exclusive && !Claim()) return;
         Load();
     }
 
     /// <summary>Everything the store holds, in the file's own form (a replay keeps the progress it began from).</summary>
     public byte[] Export() => PreferencesFile.Encode(values);
 
-    /// <summary>A store in memory only holding what <see cref="Export"/> gave.</summary>
-    /// <exception cref="FormatException">The bytes are not a preferences file; the message says why.</exception>
+    /// <summary>A store in memory only holding what <see cref="Export"/> gave; unlike a file on disk, any broken entry refuses it.</summary>
+    /// <exception cref="FormatException">The bytes are not a whole preferences file; the message says why.</exception>
     public static PreferencesStore Import(byte[] bytes)
     {
         var store = new PreferencesStore();
-        foreach (var (key, value) in PreferencesFile.Decode(bytes)) store.values[key] = value;
+        var faults = new List<string>();
+        foreach (var (key, value) in PreferencesFile.Decode(bytes, faults)) store.values[key] = value;
+        if (faults.Count > 0) throw new FormatException(faults[0]);
         return store;
     }
 
@@ -48,6 +64,15 @@ public sealed class PreferencesStore
 
     /// <summary>True while some change has not reached the file.</summary>
     public bool IsDirty { get; private set; }
+
+    /// <summary>Why progress cannot be saved right now (said to the player), or null while saves work.</summary>
+    public string? SaveProblem { get; private set; }
+
+    /// <summary>Counts the times saving started to fail, so a notice can show each new run of failures once.</summary>
+    public int SaveProblemCount { get; private set; }
+
+    /// <summary>Another game holds the folder: this store never writes.</summary>
+    public bool InUseElsewhere { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) => Get(key) is int v ? v : defaultValue;
     public float GetFloat(string key, float defaultValue = 0f) => Get(key) is float v ? v : defaultValue;
@@ -123,23 +148,58 @@ public sealed class PreferencesStore
             MarkClean();
             return true;
         }
-        try
-        {
-            Write(PreferencesFile.Encode(values));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (InUseElsewhere) return false;
+        var bytes = PreferencesFile.Encode(values);
+        if (TryWrite(bytes) is not { } failure) return Saved();
+        // Progress matters more than the log: let the log give back its space, then try once more.
+        if (IsOutOfSpace(failure) && Log.GiveBackDiskSpace() && TryWrite(bytes) is null) return Saved();
+        if (SaveProblem is null)
         {
             // One warning per run of failures: a full disk would otherwise fill the log every half second.
-            if (!failing) Log.Warning($"cannot save preferences to {FilePath}: {e.Message}; keeping them in memory and retrying");
-            failing = true;
-            TryDelete(TempPath);
-            return false;
+            SaveProblem = Describe(failure);
+            SaveProblemCount++;
+            Log.Warning($"cannot save preferences to {FilePath}: {failure.Message}; keeping them in memory and retrying");
         }
-        if (failing) Log.Info($"preferences saved to {FilePath} again");
-        failing = false;
+        return false;
+    }
+
+    bool Saved()
+    {
+        if (SaveProblem is not null) Log.Info($"preferences saved to {FilePath} again");
+        SaveProblem = null;
         MarkClean();
         return true;
     }
+
+    Exception? TryWrite(byte[] bytes)
+    {
+        try
+        {
+            Write(bytes);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(TempPath);
+            return e;
+        }
+    }
+
+    // errno values the runtime carries in HResult on Unix (no space, quota exceeded, read-only file system),
+    // and the Windows codes for a full disk.
+    const int NoSpace = 28, QuotaExceeded = 122, ReadOnlyDisk = 30;
+    const int DiskFull = unchecked((int)0x80070070), HandleDiskFull = unchecked((int)0x80070027);
+
+    static bool IsOutOfSpace(Exception e) => e is IOException { HResult: NoSpace or QuotaExceeded or DiskFull or HandleDiskFull };
+
+    /// <summary>The reason for the player, in plain words.</summary>
+    string Describe(Exception e) => e switch
+    {
+        _ when IsOutOfSpace(e) => "the disk is full",
+        IOException { HResult: ReadOnlyDisk } => "the disk is read-only",
+        UnauthorizedAccessException => $"no permission to write in {LogPaths.Private(Folder!)}",
+        _ => e.Message,
+    };
 
     void MarkClean()
     {
@@ -158,29 +218,91 @@ public sealed class PreferencesStore
         File.Move(TempPath, FilePath!, overwrite: true);
     }
 
+    /// <summary>Takes the folder's lock file; false (and the store stays read-only) when another game holds it.</summary>
+    bool Claim()
+    {
+        try
+        {
+            Directory.CreateDirectory(Folder!);
+            folderLock = new FileStream(Path.Combine(Folder!, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return true;
+        }
+        catch (IOException e) when (IsHeldElsewhere(e))
+        {
+            InUseElsewhere = true;
+            SaveProblem = $"another RushLine is using {LogPaths.Private(Folder!)}";
+            SaveProblemCount++;
+            Log.Warning($"the progress in {Folder} is in use by another game; this one plays on without saving");
+            LoadValues(FilePath!, keepAside: false);
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot hold a lock file cannot hold a save either; the save says why.
+            return true;
+        }
+    }
+
+    // EWOULDBLOCK on Unix, a sharing violation on Windows.
+    static bool IsHeldElsewhere(IOException e) => e.HResult is 11 or unchecked((int)0x80070020);
+
     void Load()
     {
         // A temporary file is only ever complete once it has been renamed; a leftover one is from a killed save.
         TryDelete(TempPath);
-        var path = FilePath!;
+        LoadValues(FilePath!, keepAside: true);
+    }
+
+    void LoadValues(string path, bool keepAside)
+    {
         if (!File.Exists(path)) return;
         string reason;
         try
         {
-            foreach (var (key, value) in PreferencesFile.Decode(File.ReadAllBytes(path))) values[key] = value;
+            long length = new FileInfo(path).Length;
+            if (length > MaxFileBytes)
+                throw new FormatException($"it is {length / 1024} KB, more than the {MaxFileBytes / 1024} KB a preferences file may hold");
+            var faults = new List<string>();
+            foreach (var (key, value) in PreferencesFile.Decode(File.ReadAllBytes(path), faults)) values[key] = value;
+            if (faults.Count == 0) return;
+            foreach (var fault in faults) Log.Warning($"preferences file {path}: {fault}");
+            // The mended values are written back; the file as it was stays beside it for a look.
+            if (keepAside) CopyAside(path);
+            MarkDirty();
             return;
         }
         catch (FormatException e) { reason = e.Message; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { reason = e.Message; }
         values.Clear();
-        KeepAside(path, reason);
+        if (keepAside) KeepAside(path, reason);
+        else Log.Warning($"preferences file {path} cannot be read ({reason}); starting with defaults");
     }
 
-    static void KeepAside(string path, string reason)
+    static string AsideName(string path)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = $"{path}.corrupt-{stamp}";
         for (int i = 2; File.Exists(aside) || Directory.Exists(aside); i++) aside = $"{path}.corrupt-{stamp}-{i}";
+        return aside;
+    }
+
+    static void CopyAside(string path)
+    {
+        var aside = AsideName(path);
+        try
+        {
+            File.Copy(path, aside);
+            Log.Warning($"kept the preferences file as it was in {aside}; the rest of the progress is kept");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"could not keep a copy of the preferences file as {aside} ({e.Message}); the rest of the progress is kept");
+        }
+    }
+
+    static void KeepAside(string path, string reason)
+    {
+        var aside = AsideName(path);
         try
         {
             File.Move(path, aside);
@@ -191,6 +313,13 @@ public sealed class PreferencesStore
             Log.Warning($"preferences file {path} cannot be read ({reason}) nor kept aside as {aside} ({e.Message}); " +
                         "starting with defaults, and the next save replaces it");
         }
+    }
+
+    /// <summary>Lets go of the folder's lock (on quit, and when the game switches stores).</summary>
+    public void Dispose()
+    {
+        folderLock?.Dispose();
+        folderLock = null;
     }
 
     static void TryDelete(string path)

@@ -15,11 +15,23 @@ public static class Prefs
         set => Core.EngineState.Current.Prefs = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>Saves what the current store holds, then replaces it with the store on <paramref name="folder"/>.</summary>
+    /// <summary>
+    /// Saves what the current store holds, then replaces it with the store on <paramref name="folder"/>,
+    /// claimed for this game alone (another game on the folder leaves this one reading but not saving).
+    /// </summary>
     public static PreferencesStore Open(string folder)
     {
         store.Save();
-        return Store = new PreferencesStore(folder);
+        store.Dispose();
+        return Store = new PreferencesStore(folder, exclusive: true);
+    }
+
+    /// <summary>Saves and lets go of the folder (on quit); later changes live in memory only.</summary>
+    public static bool Close()
+    {
+        bool saved = store.Save();
+        store.Dispose();
+        return saved;
     }
 
     public static int GetInt(string key, int defaultValue = 0) => store.GetInt(key, defaultValue);

@@ -16,7 +16,7 @@ namespace RushLine.Content;
 /// template ids, the result zones against the throw's reach, the throw line's place, bone names, skins,
 /// the animators' parameters. Every fault names its file (or template) and field.
 /// </summary>
-public static class AssetCheck
+public static partial class AssetCheck
 {
     /// <summary>Every settings asset type the game ships.</summary>
     public static readonly Type[] AssetTypes =
@@ -29,8 +29,11 @@ public static class AssetCheck
     /// <summary>All faults of the assets under <paramref name="store"/>; empty when everything is in order.</summary>
     public static IReadOnlyList<AssetException> Run(AssetStore store)
     {
+        if (FolderProblem(store) is { } folder) return [new AssetException("", "", folder)];
         GameContent.Load(store);
         var faults = new List<AssetException>(store.CheckAll(AssetTypes));
+        faults.AddRange(MissingAssets(store));
+        faults.AddRange(MediaFaults(store.Root));
         var known = faults.Select(f => f.Message).ToHashSet(StringComparer.Ordinal);
         void Add(AssetException fault)
         {
@@ -57,6 +60,11 @@ public static class AssetCheck
     /// <summary>Prints "assets ok" or one line per fault; returns the process exit code (0 when all is well).</summary>
     public static int Report(AssetStore store, TextWriter output)
     {
+        if (FolderProblem(store) is { } folder)
+        {
+            output.WriteLine(folder);
+            return 2;
+        }
         var faults = Run(store);
         if (faults.Count == 0)
         {
@@ -169,6 +177,8 @@ public static class AssetCheck
             if (zones.Count > 0 && zones[0].Transform.Position.Z <= throwing.ZonePosition)
                 yield return ("BallThrowingStateSettings.ZonePosition", "the first result zone must lie beyond the throw line");
         }
+        if (s.BackyardSettings.Count > 0 && s.BackyardSettings.Templates.Count == 0)
+            yield return ("BackyardSettings.Templates", $"is empty, but BackyardSettings.Count asks for {s.BackyardSettings.Count} pieces");
         if (!(s.PassStateSettings.BallMoveSpeed > 0)) yield return ("PassStateSettings.BallMoveSpeed", $"must be positive: it divides the pass's durations (is {s.PassStateSettings.BallMoveSpeed})");
         if (s.PassStateSettings.FlyingHeightByDistance is null) yield return ("PassStateSettings.FlyingHeightByDistance", "is missing (a curve of keys is needed)");
         foreach (var (name, qte, activator) in new[] { ("BossQteSettings", (Game.Qte.QteSettings)s.BossQteSettings, s.BossQteActivatorSettings), ("TackleQteSettings", s.TackleQteSettings, s.TackleQteActivatorSettings) })

@@ -21,4 +21,23 @@ public static class GameContent
         GameTemplates.RegisterAll();
         TemplateRegistry.AttachTo(store);
     }
+
+    /// <summary>
+    /// Builds ahead what the menu shows at once (the stadium behind it, the player, the outfits the shop
+    /// lists), for a host that has time to spare while the window opens. Anything else is still built when
+    /// first asked for; a fault here is left for the menu to meet and report.
+    /// </summary>
+    public static void BuildMenuAhead(AssetStore store)
+    {
+        try
+        {
+            TemplateRegistry.Find(GameTemplates.Field);
+            TemplateRegistry.Find(GameTemplates.Player);
+            store.LoadAll<Meta.Skins>();
+        }
+        catch (Exception e) when (e is AssetException or InvalidOperationException or KeyNotFoundException)
+        {
+            Engine.Diagnostics.Log.Warning($"building the menu ahead: {e.Message}");
+        }
+    }
 }

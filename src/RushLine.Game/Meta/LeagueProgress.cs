@@ -16,19 +16,15 @@ public static class LeagueProgress
     public static (League league, int place) At(int level)
     {
         var collection = Collection;
-        var league = collection[0];
-        int n = league.Teams.Count;
-        int i = 1;
-        while (level >= n + 1)
-        {
-            if (i >= collection.Count) i = 0;
-            league = collection[i];
-            i++;
-            level -= n + 1;
-        }
+        int n = collection[0].Teams.Count;
+        // Computed, not counted down a league at a time: a saved level in the billions must not take a billion steps.
+        int passes = Math.Max(0, level) / (n + 1);
+        level -= passes * (n + 1);
+        int index = passes % collection.Count;
+        var league = collection[index];
         if (level == n)
         {
-            league = i < collection.Count ? collection[i] : collection[0];
+            league = collection[(index + 1) % collection.Count];
             return (league, league.Teams.Count);
         }
         return (league, n - level);

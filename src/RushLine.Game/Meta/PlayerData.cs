@@ -1,3 +1,4 @@
+using RushLine.Engine.Diagnostics;
 using RushLine.Engine.Storage;
 using RushLine.Game.Flow;
 using RushLine.Game.PowerUps;
@@ -18,6 +19,12 @@ public sealed class PlayerData
     const string CurrentSkinKey = "CurrentSkin";
     const char SkinSeparator = ',';
 
+    /// <summary>
+    /// The ceiling of every saved counter (levels, coins, streaks). Far below the integer limit, so adding a
+    /// level or a reward never wraps round to a negative number; a counter at the ceiling stays there.
+    /// </summary>
+    public const int MaxCounter = 1_000_000_000;
+
     static PlayerData? instance;
 
     PlayerData() { }
@@ -33,28 +40,28 @@ public sealed class PlayerData
     /// <summary>The zero-based level to play next, counting on across loops of the level list.</summary>
     public int CurrentLevel
     {
-        get => Prefs.GetInt(LevelKey);
-        set => Prefs.SetInt(LevelKey, value);
+        get => ReadCounter(LevelKey);
+        set => WriteCounter(LevelKey, value);
     }
 
     public int Coins
     {
-        get => Prefs.GetInt(CoinsKey);
-        set => Prefs.SetInt(CoinsKey, value);
+        get => ReadCounter(CoinsKey);
+        set => WriteCounter(CoinsKey, value);
     }
 
     /// <summary>Consecutive lost attempts.</summary>
     public int LoseStrick
     {
-        get => Prefs.GetInt(LoseStrickKey);
-        set => Prefs.SetInt(LoseStrickKey, value);
+        get => ReadCounter(LoseStrickKey);
+        set => WriteCounter(LoseStrickKey, value);
     }
 
     /// <summary>Level attempts started since installation.</summary>
     public int LevelCount
     {
-        get => Prefs.GetInt(LevelCountKey);
-        set => Prefs.SetInt(LevelCountKey, value);
+        get => ReadCounter(LevelCountKey);
+        set => WriteCounter(LevelCountKey, value);
     }
 
     /// <summary>The name of the equipped skin, or empty for none.</summary>
@@ -63,6 +70,24 @@ public sealed class PlayerData
         get => Prefs.GetString(CurrentSkinKey);
         set => Prefs.SetString(CurrentSkinKey, value);
     }
+
+    /// <summary>
+    /// A saved counter, brought into 0 to <see cref="MaxCounter"/> when the file holds something else (a
+    /// hand-edited or damaged save must not lock the player out); the mended value is written back, so the
+    /// warning is logged once.
+    /// </summary>
+    static int ReadCounter(string key)
+    {
+        int value = Prefs.GetInt(key);
+        if (value is >= 0 and <= MaxCounter) return value;
+        int mended = Math.Clamp(value, 0, MaxCounter);
+        Log.Warning($"saved \"{key}\" is {value}, outside 0 to {MaxCounter}; using {mended}");
+        Prefs.SetInt(key, mended);
+        return mended;
+    }
+
+    /// <summary>Counters saturate at both ends instead of wrapping.</summary>
+    static void WriteCounter(string key, int value) => Prefs.SetInt(key, Math.Clamp(value, 0, MaxCounter));
 
     public bool HaveSkin => !string.IsNullOrEmpty(CurrentSkin);
 

@@ -33,5 +33,6 @@ public sealed class UISettings : SingletonAsset<UISettings>, IValidatedAsset
         if (PopupSettings.ButtonPress is null) yield return ("PopupSettings.ButtonPress", "is missing (the name of an AnimationCurveAsset)");
         if (PopupSettings.ButtonShow is null) yield return ("PopupSettings.ButtonShow", "is missing (the name of an AnimationCurveAsset)");
         if (PopupSettings.ButtonIdle is null) yield return ("PopupSettings.ButtonIdle", "is missing (the name of an AnimationCurveAsset)");
+        foreach (var (field, reason) in QteUiSettings.Validate()) yield return ($"{nameof(QteUiSettings)}.{field}", reason);
     }
 }

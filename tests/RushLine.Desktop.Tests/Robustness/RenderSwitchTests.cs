@@ -18,9 +18,9 @@ public class RenderSwitchTests
     }
 
     [Theory]
-    [InlineData("100", "--shadow-map: '100' is not a whole number of at least 256")]
-    [InlineData("9000", "--shadow-map: '9000' is more than 8192 texels")]
-    [InlineData("big", "--shadow-map: 'big' is not a whole number of at least 256")]
+    [InlineData("100", "--shadow-map: 100 is too small; it must be at least 256")]
+    [InlineData("9000", "--shadow-map: 9000 is too large; it must be at most 8192")]
+    [InlineData("big", "--shadow-map: 'big' is not a whole number")]
     public void A_shadow_map_size_out_of_range_is_named(string value, string message)
     {
         var fault = Assert.Throws<CommandLineException>(() => CommandLine.Parse(["--shadow-map", value]));

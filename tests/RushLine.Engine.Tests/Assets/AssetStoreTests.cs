@@ -92,11 +92,11 @@ public sealed class AssetStoreTests : IDisposable
 
         var faults = NewStore().CheckAll([typeof(TestLevel), typeof(TestTeam)]);
 
+        // B refers to the broken Blue and fails with it, but that is Blue's fault, told once where it lies.
         Assert.Equal(
-            [("broken.json", ""), ("levels/A.json", "Tint"), ("levels/B.json", "Rival"), ("misc/Thing.json", "$type"),
+            [("broken.json", ""), ("levels/A.json", "Tint"), ("misc/Thing.json", "$type"),
              ("notes.json", "$type"), ("teams/Blue.json", "Tint")],
             faults.Select(f => (f.File, f.Field)));
-        Assert.Contains("teams/Blue.json", faults[2].Reason);
-        Assert.Contains("unknown asset type 'Gadget'", faults[3].Reason);
+        Assert.Contains("unknown asset type 'Gadget'", faults[2].Reason);
     }
 }

@@ -63,7 +63,6 @@ public sealed class PreferencesStoreTests : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("{\"version\":1,\"ints\":{\"Coins\":12")]
-    [InlineData("{\"version\":1,\"ints\":{\"Coins\":\"twelve\"}}")]
     [InlineData("{\"version\":7,\"ints\":{}}")]
     [InlineData("[1,2,3]")]
     public void AnUnreadableFileIsKeptAsideAndTheStoreStartsEmpty(string content)

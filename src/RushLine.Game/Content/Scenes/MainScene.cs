@@ -52,7 +52,7 @@ public static class MainScene
         root.WaitForStartState.UI = StartPrompt(canvas);
         root.RunningState = Controller<RunningState>(game, "Running");
         root.RunningState.temp_lineRenderer = PassLine(root.RunningState.SceneObject);
-        root.QteState = Controller<QTE>(game, "QTE");
+        root.QteState = QteParts.Build(game.Transform, canvas.Transform);
         root.PlayerSwitchingState = Controller<PlayerSwitching>(game, "Pass");
         root.BallThrowingState = Controller<BallThrowing>(game, "Throw");
         root.BallThrowingState.resultZones = AssetCheck.FieldZones(field).Select(z => z.GetComponent<ResultZone>()!).ToArray();

@@ -22,8 +22,8 @@ public static class SpriteFiles
     /// <summary>The sprite of that name under <paramref name="assetsRoot"/>/sprites, or null when there is no such PNG.</summary>
     public static Sprite? Find(string assetsRoot, string name)
     {
-        if (string.IsNullOrWhiteSpace(name) || name.Contains("..", StringComparison.Ordinal)) return null;
+        if (string.IsNullOrWhiteSpace(name)) return null;
         string bare = name.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? name[..^4] : name;
-        return File.Exists(Path.Combine(assetsRoot, "sprites", bare + ".png")) ? Sprite.FromFile(bare) : null;
+        return AssetPaths.Resolve(assetsRoot, "sprites", bare, ".png") is { } path && File.Exists(path) ? Sprite.FromFile(bare) : null;
     }
 }

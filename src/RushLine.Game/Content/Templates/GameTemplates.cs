@@ -3,6 +3,7 @@ using RushLine.Content.Effects;
 using RushLine.Content.Props;
 using RushLine.Engine.Core;
 using RushLine.Game.Qte;
+using RushLine.Game.Running;
 
 namespace RushLine.Content.Templates;
 
@@ -28,51 +29,59 @@ public static class GameTemplates
 
     public static readonly string[] Backyard = ["Backyard Houses", "Backyard Park", "Backyard Parking", "Backyard City"];
 
-    /// <summary>Builds and registers everything not registered yet (safe to call again).</summary>
+    /// <summary>
+    /// Registers everything not registered yet (safe to call again). Each template is built the first time
+    /// it is asked for, so a start that shows only the menu does not build the stadium.
+    /// </summary>
     public static void RegisterAll()
     {
         GameLayers.Define();
         if (TemplateRegistry.Contains(Player)) return;
 
-        Add(EffectBuilder.Hit());
-        Add(EffectBuilder.Revive());
-        Add(EffectBuilder.PowerUpReceive());
-        Add(EffectBuilder.StopBall());
-        Add(EffectBuilder.Explosion());
-        Add(EffectBuilder.Freeze());
-        Add(EffectBuilder.Confetti());
+        Later(HitVfx, EffectBuilder.Hit);
+        Later(ResurrectVfx, EffectBuilder.Revive);
+        Later(PowerUpReceiveVfx, EffectBuilder.PowerUpReceive);
+        Later(StopBallVfx, EffectBuilder.StopBall);
+        Later(ExplosionVfx, EffectBuilder.Explosion);
+        Later(FreezeVfx, EffectBuilder.Freeze);
+        Later(ConfettiVfx, EffectBuilder.Confetti);
 
-        Add(BallTemplates.Carried());
-        Add(BallTemplates.Rigid());
-        Add(ItemBuilder.Boots().Root);
-        Add(ItemBuilder.Armor().Root);
+        Later(Ball, () => BallTemplates.Carried());
+        Later(RigidBall, () => BallTemplates.Rigid());
+        Later(Boots, () => ItemBuilder.Boots().Root);
+        Later(Armor, () => ItemBuilder.Armor().Root);
 
-        var carrierRagdoll = CharacterTemplates.Ragdoll("Ragdoll Player", CharacterKinds.Carrier);
-        var mateRagdoll = CharacterTemplates.Ragdoll("Ragdoll Team-mate", CharacterKinds.TeamMate);
-        var enemyRagdoll = CharacterTemplates.Ragdoll("Ragdoll Enemy", CharacterKinds.Enemy);
-        var tankRagdoll = CharacterTemplates.Ragdoll("Ragdoll Tank", CharacterKinds.Tank);
-        var bossRagdoll = CharacterTemplates.Ragdoll("Ragdoll Boss", CharacterKinds.Boss);
-        var helmet = CharacterTemplates.LooseHelmet("Helmet Loose", CharacterKinds.Carrier);
-        var enemyHelmet = CharacterTemplates.LooseHelmet("Helmet Loose Enemy", CharacterKinds.Enemy);
-        foreach (var c in new Engine.Core.Component[] { carrierRagdoll, mateRagdoll, enemyRagdoll, tankRagdoll, bossRagdoll, helmet, enemyHelmet })
-            Add(c.SceneObject);
+        const string carrierRagdoll = "Ragdoll Player", mateRagdoll = "Ragdoll Team-mate", enemyRagdoll = "Ragdoll Enemy";
+        const string tankRagdoll = "Ragdoll Tank", bossRagdoll = "Ragdoll Boss", helmet = "Helmet Loose", enemyHelmet = "Helmet Loose Enemy";
+        foreach (var (name, style) in new[] { (carrierRagdoll, CharacterKinds.Carrier), (mateRagdoll, CharacterKinds.TeamMate), (enemyRagdoll, CharacterKinds.Enemy), (tankRagdoll, CharacterKinds.Tank), (bossRagdoll, CharacterKinds.Boss) })
+            Later(name, () => CharacterTemplates.Ragdoll(name, style).SceneObject);
+        Later(helmet, () => CharacterTemplates.LooseHelmet(helmet, CharacterKinds.Carrier).SceneObject);
+        Later(enemyHelmet, () => CharacterTemplates.LooseHelmet(enemyHelmet, CharacterKinds.Enemy).SceneObject);
 
-        Add(CharacterTemplates.Carrier(Player, CharacterKinds.Carrier, carrierRagdoll, helmet).SceneObject);
-        Add(CharacterTemplates.TeamMate(Ally, CharacterKinds.TeamMate, mateRagdoll, helmet).SceneObject);
-        Add(CharacterTemplates.Opponent(Enemy, CharacterKinds.Enemy, enemyRagdoll, enemyHelmet, QteType.Empty, price: 10, triggerRange: 18f).SceneObject);
-        Add(CharacterTemplates.Opponent(EnemyTackler, CharacterKinds.Tackler, enemyRagdoll, enemyHelmet, QteType.Tackle, price: 15, triggerRange: 22f).SceneObject);
-        Add(CharacterTemplates.Opponent(EnemyTank, CharacterKinds.Tank, tankRagdoll, enemyHelmet, QteType.Tackle, price: 25, triggerRange: 22f).SceneObject);
-        Add(CharacterTemplates.Opponent(EnemyBoss, CharacterKinds.Boss, bossRagdoll, enemyHelmet, QteType.BigBoss, price: 50, triggerRange: 26f).SceneObject);
+        static RagdollController RagdollOf(string name) => TemplateRegistry.Get<RagdollController>(name);
+        static Engine.Physics.Rigidbody HelmetOf(string name) => TemplateRegistry.Get<Engine.Physics.Rigidbody>(name);
+        Later(Player, () => CharacterTemplates.Carrier(Player, CharacterKinds.Carrier, RagdollOf(carrierRagdoll), HelmetOf(helmet)).SceneObject);
+        Later(Ally, () => CharacterTemplates.TeamMate(Ally, CharacterKinds.TeamMate, RagdollOf(mateRagdoll), HelmetOf(helmet)).SceneObject);
+        Later(Enemy, () => CharacterTemplates.Opponent(Enemy, CharacterKinds.Enemy, RagdollOf(enemyRagdoll), HelmetOf(enemyHelmet), QteType.Empty, price: 10, triggerRange: 18f).SceneObject);
+        Later(EnemyTackler, () => CharacterTemplates.Opponent(EnemyTackler, CharacterKinds.Tackler, RagdollOf(enemyRagdoll), HelmetOf(enemyHelmet), QteType.Tackle, price: 15, triggerRange: 22f).SceneObject);
+        Later(EnemyTank, () => CharacterTemplates.Opponent(EnemyTank, CharacterKinds.Tank, RagdollOf(tankRagdoll), HelmetOf(enemyHelmet), QteType.Tackle, price: 25, triggerRange: 22f).SceneObject);
+        Later(EnemyBoss, () => CharacterTemplates.Opponent(EnemyBoss, CharacterKinds.Boss, RagdollOf(bossRagdoll), HelmetOf(enemyHelmet), QteType.BigBoss, price: 50, triggerRange: 26f).SceneObject);
 
-        var field = SceneObject.CreateTemplate(Field);
-        var layout = new FieldLayout();
-        FieldBuilder.Build(field, layout);
-        StandsBuilder.Build(field, layout);
-        Add(field);
-        foreach (var piece in BackyardTemplates.All()) Add(piece);
+        Later(Field, () =>
+        {
+            var field = SceneObject.CreateTemplate(Field);
+            var layout = new FieldLayout();
+            FieldBuilder.Build(field, layout);
+            StandsBuilder.Build(field, layout);
+            return field;
+        });
+        Later(Backyard[0], BackyardTemplates.Houses);
+        Later(Backyard[1], BackyardTemplates.Park);
+        Later(Backyard[2], BackyardTemplates.Parking);
+        Later(Backyard[3], BackyardTemplates.City);
 
         SkinCatalogue.RegisterTemplates();
     }
 
-    static void Add(SceneObject template) => TemplateRegistry.Register(template.Name, template);
+    static void Later(string name, Func<SceneObject> build) => TemplateRegistry.RegisterLater(name, build);
 }

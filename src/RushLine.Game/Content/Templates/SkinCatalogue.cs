@@ -5,12 +5,13 @@ public static class SkinCatalogue
 {
     public static void RegisterTemplates()
     {
+        // Outfits are whole bodies with their ragdolls: built when the shop or a level first needs one.
         foreach (var outfit in SkinTemplates.Outfits)
-        {
-            var (template, _, ragdoll) = SkinTemplates.BuildOutfit(outfit);
-            TemplateRegistry.Register(template.Name, template);
-            TemplateRegistry.Register(ragdoll.Name, ragdoll);
-        }
+            TemplateRegistry.RegisterLater([outfit.Name, SkinTemplates.RagdollName(outfit)], () =>
+            {
+                var (template, _, ragdoll) = SkinTemplates.BuildOutfit(outfit);
+                return [template, ragdoll];
+            });
         foreach (var (name, mesh, materials) in SkinTemplates.Hats())
         {
             TemplateRegistry.Register(name, SkinTemplates.Hat(name, mesh, materials));

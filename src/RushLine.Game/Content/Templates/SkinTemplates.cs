@@ -38,11 +38,14 @@ public static class SkinTemplates
         // The player's own helmet stays on; the outfit is the body only.
         body.Helmet.SceneObject.SetActive(false);
         root.AddComponent<Meta.SkinElementSyncer>().currentBones = body.BonesRoot;
-        var ragdoll = CharacterTemplates.Ragdoll(outfit.Name + " Ragdoll", outfit.Style);
+        var ragdoll = CharacterTemplates.Ragdoll(RagdollName(outfit), outfit.Style);
         // The ragdoll keeps the outfit's own colours rather than taking the body's.
         ragdoll.IsCopyMaterials = false;
         return (root, body, ragdoll.SceneObject);
     }
+
+    /// <summary>The template name of an outfit's ragdoll.</summary>
+    public static string RagdollName(Outfit outfit) => outfit.Name + " Ragdoll";
 
     /// <summary>Hats: template name, the mesh and its materials, its offset on the head.</summary>
     public static IEnumerable<(string name, Mesh mesh, Material[] materials)> Hats()

@@ -53,6 +53,8 @@ public sealed class BotEyes
             view.EnemyDiveDistance = settings.RunningEnemySettings.JumpFromBackDistance;
         }
 
+        LookAtRing(view, root);
+
         var carrier = root.CurrentPlayer;
         if (carrier.IsAlive() && carrier.SceneObject.ActiveInHierarchy && !carrier.IsKilled)
         {
@@ -88,5 +90,16 @@ public sealed class BotEyes
                 ShowsPassMarker = ally.PassTable.IsAlive() && ally.PassTable.ActiveSelf,
             });
         }
+    }
+
+    /// <summary>The quick-time ring as drawn: shown or not, and how big it is against its target outline.</summary>
+    static void LookAtRing(BotView view, GameRoot root)
+    {
+        if (!root.QteState.IsAlive() || !root.QteState.tackleQteState.IsAlive()) return;
+        var ring = root.QteState.tackleQteState.ui;
+        if (!ring.IsAlive() || !ring.SceneObject.ActiveInHierarchy || !ring.target.IsAlive()) return;
+        view.RingShown = true;
+        view.RingScale = ring.circle.LocalScale.X;
+        view.RingTargetScale = ring.target.LocalScale.X;
     }
 }

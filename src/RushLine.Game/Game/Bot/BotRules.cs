@@ -13,6 +13,7 @@ public static class BotRules
         new MenuRule(settings),
         new WindowButtonsRule(settings),
         new Content.Scenes.Template.TemplateBotRule(),
+        new RingTapRule(settings),
         new LiftRule(),
         new GaugeRule(settings),
         new FlightSteerRule(settings),

@@ -57,6 +57,13 @@ public sealed partial class BotView
     /// <summary>How far, in screen pixels, the finger slides from the anchor for a full deflection.</summary>
     public float JoystickReach = 80f;
 
+    /// <summary>True while a quick-time ring is on the screen.</summary>
+    public bool RingShown;
+
+    /// <summary>The drawn size of the moving ring and of the still target outline it shrinks onto (as scales of one ring size).</summary>
+    public float RingScale;
+    public float RingTargetScale;
+
     public readonly List<BotActor> Enemies = new();
     public readonly List<BotActor> Allies = new();
 
@@ -72,6 +79,7 @@ public sealed partial class BotView
         CarrierInPowerMode = false;
         HitsCostSpeed = true;
         ThrowLineZ = float.PositiveInfinity;
+        RingShown = false;
         Enemies.Clear();
         Allies.Clear();
     }

@@ -26,7 +26,8 @@ public sealed class TapTiming
         _ => Normal(0.02f, 0.09f),
     };
 
-    float Normal(float mean, float deviation)
+    /// <summary>A draw from the normal spread around <paramref name="mean"/>, from the bot's generator.</summary>
+    public float Normal(float mean, float deviation)
     {
         // Box-Muller; the first draw is kept away from zero for the logarithm.
         double u = 1.0 - random.NextDouble(), v = random.NextDouble();

@@ -17,10 +17,8 @@ public sealed class BackyardRandomizator : Behaviour
     {
         get
         {
-            int index = PlayerData.Instance.CurrentLevel;
-            int count = settings.Templates.Count;
-            while (index >= count) index -= count;
-            return index;
+            int index = PlayerData.Instance.CurrentLevel % settings.Templates.Count;
+            return index < 0 ? index + settings.Templates.Count : index;
         }
     }
 

@@ -83,17 +83,16 @@ public sealed class LevelBuilder : Behaviour, IStateController
     public static int GetNormalizedLevelId(int level)
     {
         int count = levelSettings.Current.Levels.Length;
-        while (level >= count) level -= count;
-        return level;
+        // Computed, not counted down: a saved level in the billions must not cost a billion steps.
+        int id = level % count;
+        return id < 0 ? id + count : id;
     }
 
     /// <summary>How many times the level list has been played through before <paramref name="level"/>.</summary>
     public static int GetLevelLoop(int level)
     {
         int count = levelSettings.Current.Levels.Length;
-        int loops = 0;
-        for (; level >= count; level -= count) loops++;
-        return loops;
+        return level < 0 ? 0 : level / count;
     }
 
     public static LevelData GetLevelData(int level) => levelSettings.Current.Levels[GetNormalizedLevelId(level)];

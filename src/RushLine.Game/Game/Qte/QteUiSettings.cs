@@ -29,4 +29,13 @@ public sealed class QteUiSettings
 
     /// <summary>Seconds (unscaled) of one hand pulse half-cycle, times the speed multiplier.</summary>
     public float HandScaleTime = 0.1f;
+
+    /// <summary>Faults in the values, as (field, reason); field names are relative to this record.</summary>
+    public IEnumerable<(string field, string reason)> Validate()
+    {
+        // The tap result divides by the scale change and the ring's tweens last Time seconds.
+        if (!(Time > 0)) yield return (nameof(Time), $"must be positive: it is the seconds of one shrink (is {Time})");
+        if (!(StartScale > TargetScale)) yield return (nameof(StartScale), $"is {StartScale}, not above TargetScale {TargetScale}: the ring must shrink to its target");
+        if (Color is null) yield return (nameof(Color), "is missing (a gradient of colour keys is needed)");
+    }
 }

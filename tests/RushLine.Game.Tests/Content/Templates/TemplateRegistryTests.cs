@@ -10,7 +10,7 @@ public class TemplateRegistryTests : IDisposable
 {
     public void Dispose()
     {
-        foreach (var name in new[] { "Registry Piece", "Registry Marked", "Registry Plain", "Registry Once" }) TemplateRegistry.Unregister(name);
+        foreach (var name in new[] { "Registry Piece", "Registry Marked", "Registry Plain", "Registry Once", "Registry Later", "Registry Later Twin" }) TemplateRegistry.Unregister(name);
     }
 
     public sealed class Marker : Component
@@ -59,6 +59,29 @@ public class TemplateRegistryTests : IDisposable
 
         var error = Assert.Throws<ArgumentException>(() => TemplateRegistry.Register("Registry Once", SceneObject.CreateTemplate("again")));
         Assert.Contains("'Registry Once' is already registered", error.Message);
+    }
+
+    [Fact]
+    public void A_template_registered_for_later_is_built_once_when_first_asked_for()
+    {
+        int built = 0;
+        TemplateRegistry.RegisterLater(["Registry Later", "Registry Later Twin"], () =>
+        {
+            built++;
+            return [SceneObject.CreateTemplate("Registry Later Twin"), SceneObject.CreateTemplate("Registry Later")];
+        });
+
+        Assert.Contains("Registry Later", TemplateRegistry.Names);
+        Assert.True(TemplateRegistry.Contains("Registry Later Twin"));
+        Assert.Equal(0, built);
+        Assert.Throws<ArgumentException>(() => TemplateRegistry.Register("Registry Later", SceneObject.CreateTemplate("again")));
+
+        var later = TemplateRegistry.Get("Registry Later");
+
+        Assert.Equal(1, built);
+        Assert.Equal("Registry Later", later.Name);
+        Assert.Same(TemplateRegistry.Find("Registry Later Twin"), TemplateRegistry.Get("Registry Later Twin"));
+        Assert.Equal(1, built);
     }
 
     public sealed class YardHolder : SettingsAsset

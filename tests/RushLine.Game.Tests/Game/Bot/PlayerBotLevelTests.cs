@@ -49,4 +49,25 @@ public sealed class PlayerBotLevelTests : IDisposable
         Assert.Equal(1, bot.Record.ThrowLinesReached);
         Assert.Equal(0, bot.Record.KnockDowns);
     }
+
+    [Theory]
+    [InlineData(BotSkill.Perfect)]
+    [InlineData(BotSkill.Poor)]
+    public void The_bot_taps_the_quick_time_rings_it_meets_a_perfect_player_beating_them_all_a_poor_one_not(BotSkill skill)
+    {
+        // Level 12 with this seed: the bot meets three tacklers.
+        PlayerData.Instance.CurrentLevel = 11;
+        var bot = new PlayerBot(new BotSettings { Skill = skill });
+        host.InputSource = bot;
+        host.Start(MainScene.Name);
+
+        Assert.True(host.RunUntil(() => GameRoot.HasInstance && GameRoot.Instance.CurrentState is State.BallThrowing or State.ReviveScreen, 35 * 90));
+
+        var decisions = host.LogMessages.Where(m => m.StartsWith("TackleQteController: ", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(decisions);
+        Assert.Contains(decisions, d => d.Contains("tap at", StringComparison.Ordinal));
+        int won = decisions.Count(d => d.EndsWith("success", StringComparison.Ordinal));
+        if (skill == BotSkill.Perfect) Assert.Equal(decisions.Count, won);
+        else Assert.True(won < decisions.Count, string.Join(Environment.NewLine, decisions));
+    }
 }

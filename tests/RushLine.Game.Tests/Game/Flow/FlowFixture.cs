@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumo.Analytics;
 using RushLine.Content;
+using RushLine.Content.Scenes;
 using RushLine.Content.Templates;
 using RushLine.Engine.Animation;
 using RushLine.Engine.Core;
@@ -29,6 +30,7 @@ public sealed class FlowFixture : IDisposable
 {
     public const float ThrowLine = 20;
     public const string LabelFormat = "LEVEL {0}";
+    public const int TacklePrice = 40, BossPrice = 90;
     public static readonly Vector3 BallInHand = new(0.1f, 0.2f, 0.3f);
 
     /// <summary>Result zones beyond the throw line, <see cref="ZoneDepth"/> deep each, the first starting 3 past the line.</summary>
@@ -54,10 +56,14 @@ public sealed class FlowFixture : IDisposable
 
     public Label LevelLabel => SceneManager.FindFirst<LevelBuilder>()!.levelLabel;
 
-    /// <summary>The states the machine entered since the fixture was made, from its "CURRENT STATE" lines.</summary>
+    /// <summary>
+    /// The states the level's machine entered since the fixture was made, from its "CURRENT STATE" lines (the
+    /// quick-time event's own machine writes such lines too; its states are left out).
+    /// </summary>
     public List<string> States => Host.LogMessages
         .Where(m => m.StartsWith("CURRENT STATE ", StringComparison.Ordinal))
-        .Select(m => m["CURRENT STATE ".Length..]).ToList();
+        .Select(m => m["CURRENT STATE ".Length..])
+        .Where(name => Enum.TryParse<State>(name, out _)).ToList();
 
     public void Start() => Host.Start("Main");
 
@@ -136,6 +142,7 @@ public sealed class FlowFixture : IDisposable
         }
         Assets.Write("Fixture Levels", "LevelsSettings", $"\"Levels\": [{string.Join(", ", levelNames)}]");
         const string camera = """{ "Offset": [0, 5, -8], "LookAtOffsetByDistance": [[0, 0], [1, 1]] }""";
+        string Qte(int price) => $$"""{ "TimeToEnd": 0.5, "DistanceToFail": 1, "DistanceToStartAnimation": 2, "RunningCamera": {{camera}}, "JumpCamera": {{camera}}, "SuccessBonusSpeed": 2, "FailBonusSpeed": -1, "Price": {{price}} }""";
         Assets.Write("GameSettings", "GameSettings", $$"""
             "DebugSettings": { {{debug}} },
             "LevelSettings": {
@@ -147,6 +154,8 @@ public sealed class FlowFixture : IDisposable
             "CameraSettings": {{camera}},
             "RunningEnemySettings": { "JumpSpeedByProgress": [[0, 0], [1, 1]], "JumpTargetOffset": [0, 0, 1] },
             "TackleQteActivatorSettings": { "Distance": 0, "MinDistance": 0 },
+            "TackleQteSettings": {{Qte(TacklePrice)}},
+            "BossQteSettings": {{Qte(BossPrice)}},
             "PassStateSettings": { "FirstStepCameraSettings": {{camera}}, "BallMoveSpeed": 20, "BallFlyingHeight": 1, "FlyingHeightByDistance": [[0, 1], [1, 1]] },
             "BallThrowingStateSettings": {
                 "ZonePosition": {{ThrowLine}}, "AimTime": 2, "AimMoveDistance": 1, "AimCamera": {{camera}}, "GravityMultiplier": 1,
@@ -160,6 +169,8 @@ public sealed class FlowFixture : IDisposable
         Assets.Write("UISettings", "UISettings", $$"""
             "PlayerTeam": "Team 0",
             "RouletteSettings": { "MinLevel": {{minRouletteLevel}} },
+            "QteUiSettings": { "StartScale": 2, "TargetScale": 1, "Time": 1,
+                "Color": { "ColorKeys": [{ "Color": "#FF0000", "Time": 0 }, { "Color": "#00FF00", "Time": 1 }], "AlphaKeys": [{ "Alpha": 1, "Time": 0 }] } },
             "GaugeSettings": { "MaxAngle": 60, "MoveTime": 0.5 },
             "AnnouncerSettings": { "Time": {{announcerTime.ToString(System.Globalization.CultureInfo.InvariantCulture)}} }{{(ui.Length > 0 ? ", " + ui : "")}}
             """);
@@ -201,7 +212,7 @@ public sealed class FlowFixture : IDisposable
         root.WaitForStartState.UI.SetActive(false);
         root.RunningState = Controller<RushLine.Game.Running.Running>("Running");
         root.RunningState.temp_lineRenderer = root.RunningState.SceneObject.AddComponent<LineRenderer>();
-        root.QteState = Controller<QTE>("QTE");
+        root.QteState = QteParts.Build(game.Transform, canvas.Transform);
         root.PlayerSwitchingState = Controller<PlayerSwitching>("Pass");
         root.BallThrowingState = Controller<BallThrowing>("Throw");
         root.BallFlyingState = Controller<BallFlying>("Flight");

@@ -23,7 +23,8 @@ public class GameRootWalkTests
         game.RunUntil(State.Running);
         var enemy = game.Root.Enemies[0];
         game.Root.RunningState.OnEnemyReadyToStartQte(enemy, enemy.QteType);
-        game.RunUntil(State.Running);
+        // The approach carries him over the throw line, so the run after the event ends within its first frame.
+        Assert.True(game.Host.RunUntil(() => game.Root.CurrentState != State.QTE, 400));
         game.Host.TapWhenShown(ResultWindowBuilder.NextCaption);
         string next = game.RunUntilNextScene();
 

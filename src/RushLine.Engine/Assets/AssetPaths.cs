@@ -1,0 +1,22 @@
+namespace RushLine.Engine.Assets;
+
+/// <summary>
+/// Turns an asset name from a settings file (a sprite, font, texture or sound) into a path under the asset
+/// folder. A name is only ever a name: one that is rooted, or that climbs out of the folder, is refused, so
+/// an edited file cannot make the game open whatever it points at.
+/// </summary>
+public static class AssetPaths
+{
+    /// <summary>
+    /// The path of <paramref name="name"/> (plus <paramref name="extension"/>) under
+    /// <paramref name="root"/>/<paramref name="folder"/>, or null when the name would leave that folder.
+    /// </summary>
+    public static string? Resolve(string root, string folder, string name, string extension = "")
+    {
+        if (string.IsNullOrWhiteSpace(name) || Path.IsPathRooted(name) || name.Contains('\0') || name.StartsWith('~')) return null;
+        string inside = Path.GetFullPath(Path.Combine(root, folder));
+        string path = Path.GetFullPath(Path.Combine(inside, name + extension));
+        string prefix = inside.EndsWith(Path.DirectorySeparatorChar) ? inside : inside + Path.DirectorySeparatorChar;
+        return path.StartsWith(prefix, StringComparison.Ordinal) ? path : null;
+    }
+}
