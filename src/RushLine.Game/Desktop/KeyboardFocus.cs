@@ -1,3 +1,4 @@
+using System.Numerics;
 using RushLine.Engine.Core;
 using RushLine.Engine.Mathematics;
 using RushLine.Engine.UI;
@@ -78,10 +79,16 @@ public sealed class KeyboardFocus : Behaviour
             image.Color = Color.FromHex("#FFD23F");
             image.RaycastTarget = false;
         }
-        // Behind the button's own look, a little larger: a gold edge round it.
-        frame!.SetParent(button.Transform, worldPositionStays: false);
-        frame.Stretch(-18f, -30f, -18f, -14f);
-        frame.SetAsFirstSibling();
+        // Just behind the button, in its parent, a little larger: a gold edge round it. (Under the button itself it
+        // would draw over a button that is its own graphic, such as a caption.)
+        var target = (RectTransform)button.Transform;
+        frame!.SetParent(target.Parent, worldPositionStays: false);
+        frame.SetAnchors(target.AnchorMin, target.AnchorMax);
+        frame.Pivot = target.Pivot;
+        frame.AnchoredPosition = target.AnchoredPosition + new Vector2(0f, -8f);
+        frame.SizeDelta = target.SizeDelta + new Vector2(36f, 44f);
+        frame.SetAsLastSibling();
+        frame.SetSiblingIndex(target.GetSiblingIndex());
         frame.SceneObject.SetActive(true);
     }
 }
