@@ -74,7 +74,8 @@ public static class MainScene
         root.PowerUpPopup = PowerUpPopupBuilder.Build(canvas.Transform, ui);
     }
 
-    static SceneObject BuildStage()
+    /// <summary>The sun, its fog and the field: the level's stage, shared with the look-dev stadium.</summary>
+    internal static SceneObject BuildStage()
     {
         var sun = new SceneObject("Sun");
         sun.Transform.Forward = new Vector3(0.45f, -1f, 0.55f);
