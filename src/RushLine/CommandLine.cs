@@ -17,6 +17,11 @@ public sealed record CommandLine
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public int? AtFrame { get; init; }
+    public string? Record { get; init; }
+    public string? Replay { get; init; }
+
+    /// <summary>True when --width or --height was given (the window then opens at that size, not where it was left).</summary>
+    public bool SizeGiven { get; init; }
     public string? Ads { get; init; }
     public bool Offline { get; init; }
     public int? Events { get; init; }
@@ -55,6 +60,8 @@ public sealed record CommandLine
           --no-msaa              draw without 4x multisampling (faster on a slow machine)
           --shadow-map N         side of the shadow map in texels, 256 to 8192 (default 2048)
           --check-assets         check every asset and template, print "assets ok" or each fault
+          --record FILE          write the run's input, frame by frame, to FILE as a replay
+          --replay FILE          play FILE's recorded run again (with or without a window)
           --ads K=V,...          change the local advert network for this run, for example
                                  fill=0.5,rewarded=skip (fill, latency, fail, countdown; interstitial=
                                  and rewarded= watch, skip, fail or none)
@@ -121,8 +128,10 @@ public sealed record CommandLine
                 "--bot-shops" => result with { BotShops = true },
                 "--screenshot" => result with { Screenshot = Value() },
                 "--at-frame" => result with { AtFrame = Number(1) },
-                "--width" => result with { Width = Number(64, MaxWindowSide) },
-                "--height" => result with { Height = Number(64, MaxWindowSide) },
+                "--width" => result with { Width = Number(64, MaxWindowSide), SizeGiven = true },
+                "--height" => result with { Height = Number(64, MaxWindowSide), SizeGiven = true },
+                "--record" => result with { Record = Value() },
+                "--replay" => result with { Replay = Value() },
                 "--no-msaa" => result with { Multisampling = false },
                 "--shadow-map" => result with { ShadowMapSize = Number(256, 8192) },
                 _ => throw new CommandLineException($"unknown switch '{arg}' (see --help)"),
@@ -130,6 +139,10 @@ public sealed record CommandLine
         }
         if (result.Screenshot is not null && result.Headless)
             throw new CommandLineException("--screenshot needs a window; drop --headless");
+        if (result.Record is not null && result.Replay is not null)
+            throw new CommandLineException("--record and --replay do not go together");
+        if (result.Replay is not null && result.Autoplay)
+            throw new CommandLineException("--replay plays the recorded input; drop --autoplay");
         if (result.Levels is not null && !result.Autoplay)
             throw new CommandLineException("--levels counts the bot's levels; add --autoplay");
         if (result.AtFrame is not null && result.Screenshot is null)

@@ -30,6 +30,7 @@ static class Launcher
         // The log first, so what the window logs as it opens is kept. The asset check and the player's files
         // are made ready, and what the menu shows first built, while the window opens, which it does hidden
         // until they are: a fault closes it unseen and is told as before.
+        if (!ReplaySession.TryLoad(options, out var replay)) return 2;
         if (!Startup.OpenLog(options, out string folder)) return 2;
         var ready = Task.Run(() =>
         {
@@ -39,19 +40,26 @@ static class Launcher
             return (int?)null;
         });
         var bot = Bot(options);
+        var first = replay?.Player?.Replay.Frames.FirstOrDefault(f => f.Screen is not null)?.Screen;
         int exit = WindowHost.Run(new WindowOptions
         {
-            InputSource = bot,
+            InputSource = (IInputSource?)replay?.Player ?? bot,
             StopWhen = bot is not null && options.Levels is int levels ? () => bot.Record.LevelsFinished >= levels : null,
-            Width = options.Width,
-            Height = options.Height,
-            Scene = scene,
-            Frames = options.Frames,
+            Width = first?.Width ?? options.Width,
+            Height = first?.Height ?? options.Height,
+            Scene = ReplaySession.SceneOf(replay, scene),
+            Frames = replay?.Player?.Replay.Frames.Count ?? options.Frames,
+            RestorePlacement = !options.SizeGiven && options.Screenshot is null && replay?.Player is null,
             ScreenshotPath = options.Screenshot,
             ScreenshotFrame = options.AtFrame ?? 1,
             Multisampling = options.Multisampling,
             Render = new Engine.Raylib.Rendering.RenderSettings { ShadowMapSize = options.ShadowMapSize },
-            WhileOpening = () => ready.GetAwaiter().GetResult(),
+            WhileOpening = () =>
+            {
+                if (ready.GetAwaiter().GetResult() is int code) return code;
+                replay?.Begin(options, scene);
+                return null;
+            },
         });
         // Also when the window never opened: the files are closed only once they were opened.
         if (ready.GetAwaiter().GetResult() is int problemCode)
@@ -61,6 +69,7 @@ static class Launcher
         }
         // The window host has told the game it quits and saved the preferences.
         if (bot is not null) Console.WriteLine($"bot: {bot.Record}");
+        if (replay is not null && exit == 0) exit = replay.Finish();
         Startup.Close();
         return exit;
     }
@@ -71,9 +80,15 @@ static class Launcher
         if (!Startup.Prepare(options)) return 2;
         if (!CheckScene(options, out string scene)) return 2;
         var bot = Bot(options);
-        host.InputSource = bot;
-        host.Start(scene);
-        if (bot is not null && options.Levels is int levels)
+        if (!ReplaySession.TryLoad(options, out var replay)) return 2;
+        replay?.Begin(options, scene);
+        host.InputSource = (IInputSource?)replay?.Player ?? bot;
+        host.Start(ReplaySession.SceneOf(replay, scene));
+        if (replay?.Player is { } player)
+        {
+            host.RunUntil(() => player.Finished, player.Replay.Frames.Count);
+        }
+        else if (bot is not null && options.Levels is int levels)
         {
             // A generous budget of five minutes of play a level, so a stuck run still ends.
             int budget = options.Frames ?? levels * 35 * 300;
@@ -85,8 +100,9 @@ static class Launcher
         }
         Log.Info($"ran {host.Frame} frames headless");
         if (bot is not null) Console.WriteLine($"bot: {bot.Record}");
+        int code = replay?.Finish() ?? 0;
         Startup.Finish();
-        return 0;
+        return code;
     }
 
     /// <summary>

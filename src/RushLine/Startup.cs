@@ -48,6 +48,8 @@ static class Startup
     {
         Prefs.Open(folder);
         SaveNotice.Install();
+        // The player's volume and sound settings, checked as they are read.
+        Game.Desktop.DesktopSettings.Apply();
         AnalyticsService.Open(folder);
         StartAdNetwork(options);
         // Changes are saved shortly after they happen, so a crash loses at most half a second of progress.

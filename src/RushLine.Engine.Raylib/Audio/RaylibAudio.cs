@@ -18,7 +18,8 @@ sealed class RaylibAudio : IBackendService, IAudioBackend
     readonly Dictionary<int, Voice> voices = new();
     readonly List<int> ended = new();
     int nextVoice = 1;
-    bool ready;
+    bool ready, paused;
+    float appliedVolume = -1f;
 
     public void Start()
     {
@@ -34,7 +35,22 @@ sealed class RaylibAudio : IBackendService, IAudioBackend
 
     public void Frame()
     {
-        if (!ready || voices.Count == 0) return;
+        if (!ready) return;
+        if (AudioOutput.EffectiveVolume != appliedVolume)
+        {
+            appliedVolume = AudioOutput.EffectiveVolume;
+            RL.SetMasterVolume(appliedVolume);
+        }
+        // The game's pause holds every sound where it is; sounds started during it (the pause window's clicks) play.
+        if (Core.Time.Paused != paused)
+        {
+            paused = Core.Time.Paused;
+            foreach (var voice in voices.Values)
+                if (paused) RL.PauseSound(voice.Sound);
+                else RL.ResumeSound(voice.Sound);
+        }
+        // A paused sound reads as not playing: it must not be restarted or let go.
+        if (paused || voices.Count == 0) return;
         foreach (var (id, voice) in voices)
         {
             if (RL.IsSoundPlaying(voice.Sound)) continue;

@@ -26,6 +26,15 @@ static class DeviceInput
         Pressed.Clear();
         if (DeviceEvents.Listening) FeedEvents(height);
         else Poll(height);
+        FeedPad();
+    }
+
+    /// <summary>The first gamepad's left stick (raylib's Y points down) and its south face button.</summary>
+    static void FeedPad()
+    {
+        if (!RL.IsGamepadAvailable(0)) return;
+        var stick = new Vector2(RL.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftX), -RL.GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftY));
+        Input.FeedPad(new PadState(stick, RL.IsGamepadButtonDown(0, Raylib_cs.GamepadButton.RightFaceDown)));
     }
 
     static void FeedEvents(int height)

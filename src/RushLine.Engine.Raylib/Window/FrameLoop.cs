@@ -15,6 +15,7 @@ sealed class FrameLoop
 {
     readonly WindowOptions options;
     readonly SceneRenderer renderer;
+    readonly WindowKeeper? keeper;
     readonly Action draw;
     readonly HashSet<IBackendService> failedServices = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
@@ -23,10 +24,11 @@ sealed class FrameLoop
     int frame;
     bool capture, captured;
 
-    public FrameLoop(WindowOptions options, SceneRenderer renderer)
+    public FrameLoop(WindowOptions options, SceneRenderer renderer, WindowKeeper? keeper = null)
     {
         this.options = options;
         this.renderer = renderer;
+        this.keeper = keeper;
         draw = Draw;
         lastStart = clock.Elapsed.TotalSeconds - 1.0 / 60.0;
     }
@@ -38,12 +40,13 @@ sealed class FrameLoop
 
     public Stopwatch Clock => clock;
 
-    /// <summary>Runs one frame; false once the game should stop (close box, Esc, frame limit, screenshot written).</summary>
+    /// <summary>Runs one frame; false once the game should stop (close box, Esc where it quits, the game's quit, frame limit, screenshot written).</summary>
     public bool Step()
     {
         DeviceInput.Feed();
-        if (RL.WindowShouldClose() || DeviceInput.Pressed.Contains(Key.Escape)) return false;
-        if (DeviceInput.Pressed.Contains(Key.F11)) RL.ToggleBorderlessWindowed();
+        if (RL.WindowShouldClose() || (Platform.EscapeQuits && DeviceInput.Pressed.Contains(Key.Escape))) return false;
+        if (DeviceInput.Pressed.Contains(Key.F11)) Platform.RequestFullScreen(!Platform.IsFullScreen);
+        keeper?.Frame();
 
         frame++;
         double start = clock.Elapsed.TotalSeconds;
@@ -51,6 +54,7 @@ sealed class FrameLoop
         delta = (float)(start - lastStart);
         lastStart = FrameStart = start;
         options.InputSource?.BeforeFrame();
+        if (options.InputSource is { } source) delta = source.FrameDelta(delta);
         capture = options.ScreenshotPath is not null && frame == options.ScreenshotFrame;
         EngineLoop.RunFrame(delta, draw);
         options.AfterFrame?.Invoke(frame, clock.Elapsed.TotalSeconds - start);
@@ -60,7 +64,7 @@ sealed class FrameLoop
             if (!captured) ExitCode = 1;
             return false;
         }
-        if (options.StopWhen?.Invoke() == true) return false;
+        if (options.StopWhen?.Invoke() == true || Platform.QuitRequested) return false;
         return options.Frames is not int limit || frame < limit;
     }
 

@@ -31,12 +31,16 @@ public static class WindowHost
         }
         if (!Open(options)) return 2;
         SceneRenderer? renderer = null;
+        WindowKeeper? keeper = null;
         try
         {
             if (options.WhileOpening?.Invoke() is int code) return code;
+            // Where it was left, once the preferences are read; runs for a screenshot, a replay or a bench
+            // neither take the player's window place nor change it.
+            keeper = new WindowKeeper(options.RestorePlacement);
             if (options.WhileOpening is not null) RL.ClearWindowState(ConfigFlags.HiddenWindow);
             renderer = Start(options);
-            var loop = new FrameLoop(options, renderer);
+            var loop = new FrameLoop(options, renderer, keeper);
             while (loop.Step())
                 if (options.PaceFrames) Pace(loop.Clock, loop.FrameStart);
             return loop.ExitCode;
@@ -48,6 +52,7 @@ public static class WindowHost
         }
         finally
         {
+            if (options.RestorePlacement) keeper?.Save();
             Close(renderer);
         }
     }

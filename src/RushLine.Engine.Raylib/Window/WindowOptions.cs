@@ -8,6 +8,9 @@ public sealed record WindowOptions
     public int Height { get; init; } = 960;
     public required string Scene { get; init; }
 
+    /// <summary>Open where the window was left last time (saved place, size and full screen) instead of at <see cref="Width"/> x <see cref="Height"/>.</summary>
+    public bool RestorePlacement { get; init; }
+
     /// <summary>Stop after this many frames (null: run until the player quits).</summary>
     public int? Frames { get; init; }
 

@@ -38,6 +38,7 @@ public static class EngineLoop
         var engine = EngineState.Current;
         var frame = engine.Frame;
 
+        engine.Recorder?.Capture(unscaledDelta, engine.Input, engine.Platform);
         Input.BeginFrame();
         Time.Advance(unscaledDelta);
         RunSystems(FramePhase.PlatformEvents);

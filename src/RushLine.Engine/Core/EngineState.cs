@@ -39,6 +39,7 @@ sealed class EngineState
     public Random Random = new();
     public Ads.AdNetwork? AdNetwork;
     public PreferencesStore Prefs = new();
+    public Hosting.ReplayRecorder? Recorder;
 
     /// <summary>Ends the current run and starts a fresh engine; scene loads keep counting so stale work still notices.</summary>
     internal static void Replace()

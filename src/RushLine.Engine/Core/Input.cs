@@ -41,6 +41,26 @@ public static class Input
 
     public static bool GetKey(Key key) => State.keysHeld.Contains(key);
 
+    /// <summary>The first gamepad's left stick (Y up, no longer than 1) and its main button, as reported this frame.</summary>
+    public static PadState Pad => State.pad;
+
+    /// <summary>The gamepad's main button went down this frame.</summary>
+    public static bool PadButtonDown => State.padButtonDown;
+
+    /// <summary>
+    /// A tap that needs no place: the pointer went down, or Space, Enter or the gamepad's main button did (the
+    /// quick-time ring and the aim gauge take any of them). Nothing taps the game while it is paused.
+    /// </summary>
+    public static bool TapDown => !Time.Paused && AnyTapDown;
+
+    /// <summary>Some key or the gamepad's main button went down this frame (a paused game wakes on any).</summary>
+    public static bool AnyKeyDown => State.keysDown.Count > 0 || State.padButtonDown;
+
+    static bool AnyTapDown => State.wentDown || State.padButtonDown || State.keysDown.Contains(Key.Space) || State.keysDown.Contains(Key.Enter);
+
+    /// <summary>Hosts report the first gamepad once a frame (nothing when none is connected).</summary>
+    public static void FeedPad(PadState pad) => State.padFed = pad;
+
     /// <summary>
     /// Hosts that poll report the pointer once per frame before the loop runs; the last report of a frame
     /// wins over queued events (the player bot plays over the devices this way).

@@ -11,12 +11,15 @@ sealed class InputState
     internal int touchCount;
     internal readonly List<PointerInput> frameEvents = new();
     internal readonly HashSet<Key> keysHeld = new(), keysDown = new();
+    internal PadState pad;
+    internal bool padButtonDown;
 
     // What the hosts reported since the last frame.
     internal bool levelFed;
     internal readonly List<PointerInput> queued = new();
     internal readonly HashSet<Key> keysFed = new();
     internal readonly List<(Key Key, bool Pressed)> queuedKeys = new();
+    internal PadState padFed;
 
     // Where the pointer and the queued keys stood at the end of the last frame.
     bool heldBefore;
@@ -42,6 +45,9 @@ sealed class InputState
         if (!multiTouch) touchCount = Math.Min(touchCount, 1);
 
         BeginKeys();
+        padButtonDown = padFed.Button && !pad.Button;
+        pad = padFed;
+        padFed = default;
     }
 
     // A polled state becomes the events that lead from the last frame's state to it.

@@ -48,6 +48,38 @@ public static class Platform
         State.height = Math.Max(1, height);
     }
 
+    /// <summary>True while the window fills the screen, as the host last reported.</summary>
+    public static bool IsFullScreen => State.fullScreen;
+
+    /// <summary>Hosts with a window report whether it fills the screen.</summary>
+    public static void ReportFullScreen(bool fullScreen) => State.fullScreen = fullScreen;
+
+    /// <summary>Asks the host to fill the screen or go back to a window, at the start of the next frame.</summary>
+    public static void RequestFullScreen(bool fullScreen) => State.fullScreenRequest = fullScreen;
+
+    /// <summary>The full-screen request the host has not acted on yet, or null.</summary>
+    public static bool? PendingFullScreen => State.fullScreenRequest;
+
+    /// <summary>The host takes the request it has not yet acted on, if any.</summary>
+    public static bool? TakeFullScreenRequest()
+    {
+        var request = State.fullScreenRequest;
+        State.fullScreenRequest = null;
+        return request;
+    }
+
+    /// <summary>Whether Esc quits the game; a scene that gives Esc a meaning of its own (a pause window) turns it off.</summary>
+    public static bool EscapeQuits
+    {
+        get => State.escapeQuits;
+        set => State.escapeQuits = value;
+    }
+
+    /// <summary>True once the game asked to quit; the host ends the run after the frame (progress saved).</summary>
+    public static bool QuitRequested => State.quitRequested;
+
+    public static void RequestQuit() => State.quitRequested = true;
+
     /// <summary>Hosts report focus changes; behaviours hear them as OnApplicationFocus.</summary>
     public static void SetFocus(bool focused)
     {

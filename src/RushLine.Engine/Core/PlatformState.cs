@@ -7,5 +7,7 @@ sealed class PlatformState
     internal bool developmentRun, focus = true;
     internal NetworkReachability reachability = NetworkReachability.ReachableViaLocalArea;
     internal int width = 540, height = 960;
+    internal bool fullScreen, escapeQuits = true, quitRequested;
+    internal bool? fullScreenRequest;
     internal float bottomInset;
 }

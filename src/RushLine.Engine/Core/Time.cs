@@ -49,6 +49,16 @@ public static class Time
         }
     }
 
+    /// <summary>
+    /// While set, neither scaled nor unscaled game time passes (the game's pause): frames still run, so windows
+    /// take presses, but every timer, tween, countdown and physics step waits.
+    /// </summary>
+    public static bool Paused
+    {
+        get => Clock.paused;
+        set => Clock.paused = value;
+    }
+
     /// <summary>Seconds of scaled time per fixed step.</summary>
     public static float FixedDeltaTime
     {

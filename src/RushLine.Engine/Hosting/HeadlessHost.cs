@@ -54,13 +54,14 @@ public sealed class HeadlessHost
         else if (pointer.Held && pointer.Position != was) Core.Input.QueuePointer(PointerAction.Move, pointer.Position);
         foreach (var e in pointer.Queued) Core.Input.QueuePointer(e.Action, e.Position);
         foreach (var key in pointer.Keys) Core.Input.FeedKey(key);
+        if (pointer.Pad != default) Core.Input.FeedPad(pointer.Pad);
         foreach (var key in pointer.KeyTaps)
         {
             Core.Input.QueueKey(key, pressed: true);
             Core.Input.QueueKey(key, pressed: false);
         }
         InputSource?.BeforeFrame();
-        EngineLoop.RunFrame(FrameTime);
+        EngineLoop.RunFrame(InputSource?.FrameDelta(FrameTime) ?? FrameTime);
         Frame++;
     }
 

@@ -8,4 +8,7 @@ namespace RushLine.Engine.Hosting;
 public interface IInputSource
 {
     void BeforeFrame();
+
+    /// <summary>The seconds the coming frame runs for, given the host's own (a replay keeps the recorded ones).</summary>
+    float FrameDelta(float hostDelta) => hostDelta;
 }

@@ -17,6 +17,9 @@ public sealed class InputScript
     public InputScript Release(int frame, Vector2 position) => At(frame, p => { p.Held = false; p.Position = position; });
     public InputScript Key(int frame, Key key) => At(frame, p => p.Keys.Add(key));
 
+    /// <summary>The gamepad as it stands on <paramref name="frame"/> (at rest on frames not given).</summary>
+    public InputScript Pad(int frame, PadState pad) => At(frame, p => p.Pad = pad);
+
     /// <summary>Press at <paramref name="from"/> on frame <paramref name="start"/>, move in a straight line, release at <paramref name="end"/>.</summary>
     public InputScript Drag(int start, int end, Vector2 from, Vector2 to)
     {
@@ -50,6 +53,7 @@ public sealed class InputScript
     {
         state.Keys.Clear();
         state.KeyTaps.Clear();
+        state.Pad = default;
         state.Queued.Clear();
         if (events.TryGetValue(frame, out var list))
             foreach (var change in list) change(state);
@@ -62,6 +66,7 @@ public sealed class PointerState
     public bool Held { get; set; }
     public Vector2 Position { get; set; }
     public HashSet<Key> Keys { get; } = new();
+    public PadState Pad { get; set; }
 
     /// <summary>Events that happen within the frame on top of the state's changes (quick taps).</summary>
     public List<PointerInput> Queued { get; } = new();

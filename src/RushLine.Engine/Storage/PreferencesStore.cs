@@ -44,6 +44,20 @@ public sealed class PreferencesStore : IDisposable
         Load();
     }
 
+    /// <summary>Everything the store holds, in the file's own form (a replay keeps the progress it began from).</summary>
+    public byte[] Export() => PreferencesFile.Encode(values);
+
+    /// <summary>A store in memory only holding what <see cref="Export"/> gave; unlike a file on disk, any broken entry refuses it.</summary>
+    /// <exception cref="FormatException">The bytes are not a whole preferences file; the message says why.</exception>
+    public static PreferencesStore Import(byte[] bytes)
+    {
+        var store = new PreferencesStore();
+        var faults = new List<string>();
+        foreach (var (key, value) in PreferencesFile.Decode(bytes, faults)) store.values[key] = value;
+        if (faults.Count > 0) throw new FormatException(faults[0]);
+        return store;
+    }
+
     public string? Folder { get; }
     public string? FilePath => Folder is null ? null : Path.Combine(Folder, FileName);
     string TempPath => FilePath + ".tmp";
@@ -86,6 +100,14 @@ public sealed class PreferencesStore : IDisposable
         if (values.Count == 0) return;
         values.Clear();
         MarkDirty();
+    }
+
+    /// <summary>Deletes every key but <paramref name="kept"/> (a progress reset keeps the player's settings).</summary>
+    public void DeleteAllExcept(IReadOnlyCollection<string> kept)
+    {
+        int before = values.Count;
+        foreach (var key in values.Keys.Where(k => !kept.Contains(k)).ToList()) values.Remove(key);
+        if (values.Count != before) MarkDirty();
     }
 
     object? Get(string key)

@@ -9,6 +9,8 @@ namespace RushLine.Engine.UI;
 /// follows the finger up to <see cref="Radius"/>, and it hides on release. <see cref="Direction"/> is the
 /// finger's offset from where it pressed, divided by the radius, no longer than 1 (Y up). Presses that land on
 /// graphics drawn above it go to those instead. Builds a ring and a knob when none are given.
+/// Arrow keys, WASD or a gamepad's left stick steer it too, as a held stick: the on-screen stick then hides.
+/// Until a new press's finger first leaves <see cref="DeadZone"/> the direction is kept, so a twitch does not turn.
 /// </summary>
 public sealed class Joystick : Behaviour, IPointerTarget
 {
@@ -25,9 +27,40 @@ public sealed class Joystick : Behaviour, IPointerTarget
 
     public bool HideWhenReleased { get; set; } = true;
 
-    public Vector2 Direction { get; private set; }
+    /// <summary>How far the finger must move from where it pressed before the direction follows, as a share of <see cref="Radius"/>.</summary>
+    public float DeadZone { get; set; }
 
-    public bool IsPressed { get; private set; }
+    /// <summary>How far a gamepad's stick must lean before it steers (its rest is never quite at the middle).</summary>
+    public const float PadDeadZone = 0.2f;
+
+    [NonSerialized] Vector2 pointerDirection;
+    [NonSerialized] bool pointerPressed, leftDeadZone;
+
+    /// <summary>Where the keys or the gamepad steer this frame, or null when neither does.</summary>
+    public static Vector2? HeldDirection()
+    {
+        if (Time.Paused) return null;
+        var keys = new Vector2(
+            (Input.GetKey(Key.Right) || Input.GetKey(Key.D) ? 1f : 0f) - (Input.GetKey(Key.Left) || Input.GetKey(Key.A) ? 1f : 0f),
+            (Input.GetKey(Key.Up) || Input.GetKey(Key.W) ? 1f : 0f) - (Input.GetKey(Key.Down) || Input.GetKey(Key.S) ? 1f : 0f));
+        if (keys != Vector2.Zero) return Vector2.Normalize(keys);
+        var stick = Input.Pad.Stick;
+        float lean = stick.Length();
+        return lean >= PadDeadZone ? stick / MathF.Max(lean, 1f) : null;
+    }
+
+    /// <summary>True while the keys or a gamepad steer: the stick's direction is theirs and it hides.</summary>
+    public bool SteeredByKeys => HeldDirection() is not null;
+
+    public Vector2 Direction => HeldDirection() ?? pointerDirection;
+
+    public bool IsPressed => pointerPressed || SteeredByKeys;
+
+    protected internal override void Update()
+    {
+        // The on-screen stick would only show a finger that is not steering.
+        if (pointerPressed) Show(!SteeredByKeys);
+    }
 
     bool IPointerTarget.AcceptsPointer => true;
 
@@ -67,8 +100,9 @@ public sealed class Joystick : Behaviour, IPointerTarget
     void IPointerTarget.PointerPressed(PointerEvent e)
     {
         origin = ToLocal(e.Position);
-        IsPressed = true;
-        Direction = Vector2.Zero;
+        pointerPressed = true;
+        leftDeadZone = false;
+        pointerDirection = Vector2.Zero;
         if (Background is { } background)
         {
             // The base sits under the finger: its pivot at the press, whatever its anchors.
@@ -82,8 +116,10 @@ public sealed class Joystick : Behaviour, IPointerTarget
     {
         var offset = (ToLocal(e.Position) - origin) / Radius;
         float length = offset.Length();
-        Direction = length > 1f ? offset / length : offset;
-        if (Handle is { } handle) handle.AnchoredPosition = Direction * Radius;
+        if (!leftDeadZone && length < DeadZone) return;
+        leftDeadZone = true;
+        pointerDirection = length > 1f ? offset / length : offset;
+        if (Handle is { } handle) handle.AnchoredPosition = pointerDirection * Radius;
     }
 
     void IPointerTarget.PointerReleased(PointerEvent e, bool over) => Release();
@@ -92,8 +128,8 @@ public sealed class Joystick : Behaviour, IPointerTarget
 
     void Release()
     {
-        IsPressed = false;
-        Direction = Vector2.Zero;
+        pointerPressed = false;
+        pointerDirection = Vector2.Zero;
         if (Handle is { } handle) handle.AnchoredPosition = Vector2.Zero;
         if (HideWhenReleased) Show(false);
     }

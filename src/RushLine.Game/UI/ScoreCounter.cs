@@ -25,6 +25,8 @@ public sealed class ScoreCounter : SceneSingleton<ScoreCounter>
     [NonSerialized] List<Sequence> activeFlies = new();
     [NonSerialized] float lastShowedTime;
     [NonSerialized] Tween? scoreLabelScale;
+    [NonSerialized] readonly List<Vector2> launchedThisFrame = new();
+    [NonSerialized] int launchFrame = -1;
 
     public int Score { get; private set; }
 
@@ -66,9 +68,9 @@ public sealed class ScoreCounter : SceneSingleton<ScoreCounter>
         var label = scorePool.Pop(true);
         label.Text = "+" + count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var rect = label.RectTransform;
-        rect.AnchoredPosition = isAnchoredPosition
+        rect.AnchoredPosition = StackedStart(isAnchoredPosition
             ? new Vector2(fromPosition.X, fromPosition.Y)
-            : TransformUI.GetAnchoredPosition(fromPosition, (RectTransform)Transform.Root);
+            : TransformUI.GetAnchoredPosition(fromPosition, (RectTransform)Transform.Root));
 
         Score += count;
         int target = Score;
@@ -80,6 +82,21 @@ public sealed class ScoreCounter : SceneSingleton<ScoreCounter>
         fly.OnComplete(() => Land(fly, label, target));
         activeFlies.Add(fly);
         lastShowedTime = (float)Time.UnscaledTime;
+    }
+
+    /// <summary>Labels launched together from about one place would print over each other: each goes above the last.</summary>
+    Vector2 StackedStart(Vector2 start)
+    {
+        if (launchFrame != Time.FrameCount)
+        {
+            launchFrame = Time.FrameCount;
+            launchedThisFrame.Clear();
+        }
+        float spacing = settings.StackSpacing;
+        if (spacing > 0f)
+            while (launchedThisFrame.Exists(p => Vector2.Distance(p, start) < spacing)) start.Y += spacing;
+        launchedThisFrame.Add(start);
+        return start;
     }
 
     void Land(Sequence fly, Label label, int target)

@@ -24,6 +24,12 @@ public sealed class ScoreUISettings
     /// <summary>Minimum spacing in seconds between a label and the previously shown one.</summary>
     public float DelayFromLast;
 
+    /// <summary>
+    /// Canvas units between labels launched in the same frame from about the same place: each is stacked above
+    /// the last, so two gains read "+10" over "+10" instead of one "+1010".
+    /// </summary>
+    public float StackSpacing = 90f;
+
     /// <summary>Uniform scale that the total pulses to when a label arrives.</summary>
     public float LabelScale;
 

@@ -19,6 +19,7 @@ public sealed class UISettings : SingletonAsset<UISettings>, IValidatedAsset
     public AnnouncerSettings AnnouncerSettings = new();
     public PowerUpsHolderSettings PowerUpsHolderSettings = new();
     public PopupSettings PopupSettings = new();
+    public JoystickSettings JoystickSettings = new();
 
     /// <summary>The player's own team, shown by the announcer and in the league table.</summary>
     public Team PlayerTeam = null!;
@@ -28,6 +29,7 @@ public sealed class UISettings : SingletonAsset<UISettings>, IValidatedAsset
         if (PlayerTeam is null) yield return ("PlayerTeam", "is missing (the name of a Team asset)");
         if (AnnouncerSettings.Time < 0) yield return ("AnnouncerSettings.Time", $"must not be negative (is {AnnouncerSettings.Time})");
         if (WinScreenSettings.ScoreFormatProblem() is { } problem) yield return ("WinScreenSettings.ScoreFormat", problem);
+        if (JoystickSettings.DeadZone is not (>= 0f and < 1f)) yield return ("JoystickSettings.DeadZone", $"must be from 0 up to (not including) 1 (is {JoystickSettings.DeadZone})");
         if (PopupSettings.ButtonPress is null) yield return ("PopupSettings.ButtonPress", "is missing (the name of an AnimationCurveAsset)");
         if (PopupSettings.ButtonShow is null) yield return ("PopupSettings.ButtonShow", "is missing (the name of an AnimationCurveAsset)");
         if (PopupSettings.ButtonIdle is null) yield return ("PopupSettings.ButtonIdle", "is missing (the name of an AnimationCurveAsset)");

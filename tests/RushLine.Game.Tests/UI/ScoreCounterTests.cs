@@ -60,6 +60,27 @@ public class ScoreCounterTests
     }
 
     [Fact]
+    public void Gains_launched_together_from_one_place_stack_instead_of_printing_over_each_other()
+    {
+        using var f = new HudFixture();
+        f.RunFor(1f);
+        var at = new Vector3(40, -300, 0);
+        f.Counter.AddScore(10, at, isAnchoredPosition: true);
+        f.Counter.AddScore(10, at, isAnchoredPosition: true);
+        f.Counter.AddScore(25, at + new Vector3(20, 0, 0), isAnchoredPosition: true);
+        f.Host.Step();
+
+        var starts = f.FlyingLabels().Select(l => l.RectTransform.AnchoredPosition).ToList();
+        float spacing = RushLine.UI.UISettings.Instance!.ScoreUISettings.StackSpacing;
+        Assert.True(spacing > 0f);
+        Assert.Equal(3, starts.Count);
+        Assert.Equal(3, starts.Select(p => p.Y).Distinct().Count());
+        for (int i = 0; i < starts.Count; i++)
+            for (int j = i + 1; j < starts.Count; j++)
+                Assert.True(Vector2.Distance(starts[i], starts[j]) >= spacing * 0.9f, $"labels {i} and {j} start {Vector2.Distance(starts[i], starts[j])} apart");
+    }
+
+    [Fact]
     public void Set_and_reset_replace_the_total_and_its_text_at_once()
     {
         using var f = new HudFixture();

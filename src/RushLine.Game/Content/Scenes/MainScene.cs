@@ -42,6 +42,7 @@ public static class MainScene
         var joystickArea = RectTransform.Create("Joystick", canvas.RectTransform);
         joystickArea.Stretch();
         var joystick = joystickArea.SceneObject.AddComponent<Joystick>();
+        joystick.DeadZone = UISettings.Instance?.JoystickSettings.DeadZone ?? 0f;
 
         var game = new SceneObject("Game", scene);
         var root = game.AddComponent<GameRoot>();
@@ -72,6 +73,7 @@ public static class MainScene
         root.EndGameState.ResultWindow = ResultWindowBuilder.Build(canvas.Transform, ui);
         root.RevivePopup = RevivePopupBuilder.Build(canvas.Transform, ui);
         root.PowerUpPopup = PowerUpPopupBuilder.Build(canvas.Transform, ui);
+        Game.Desktop.DesktopWindowsBuilder.AddToLevel(ui);
     }
 
     /// <summary>The sun, its fog and the field: the level's stage, shared with the look-dev stadium.</summary>

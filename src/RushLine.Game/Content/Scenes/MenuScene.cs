@@ -41,6 +41,7 @@ public static class MenuScene
         // Over both windows, so the balance stays in sight in the shop; under the reward, which flies coins to it.
         ScoreCounterBuilder.Build(canvas.Transform);
         root.leagueWindow.rewardPopup = RewardPopupBuilder.Build(canvas.Transform, ui);
+        Game.Desktop.DesktopWindowsBuilder.AddToMenu(ui, () => SceneManager.LoadScene(Name));
     }
 
     static void BuildStage()

@@ -71,7 +71,7 @@ public sealed class GaugeController : Behaviour
     {
         while (true)
         {
-            if (Input.PointerDown)
+            if (Input.TapDown)
             {
                 float r = GetResult();
                 var callback = resultCallback;

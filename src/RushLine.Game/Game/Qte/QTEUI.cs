@@ -85,6 +85,6 @@ public sealed class QTEUI : Behaviour
     protected override void Update()
     {
         // The scale read here is the one drawn last frame: the tap judges what the player saw.
-        if (Input.PointerDown) resultCallback?.Invoke(Progress);
+        if (Input.TapDown) resultCallback?.Invoke(Progress);
     }
 }

@@ -51,6 +51,29 @@ public class GaugeControllerTests
         Assert.False(gauge.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("Space")]
+    [InlineData("Enter")]
+    [InlineData("pad")]
+    public void Space_Enter_or_the_pad_s_main_button_stop_the_gauge_as_a_tap_does(string how)
+    {
+        using var game = AtTheThrowLine();
+        var gauge = game.Root.Gauge;
+        var readings = new List<float>();
+        gauge.Show(readings.Add);
+        game.Host.Run(3);
+        Tweens.Kill(gauge.Arrow);
+        gauge.Arrow.LocalEulerAngles = new Vector3(30f, 0, 0);
+        int frame = game.Host.Frame;
+        if (how == "pad") game.Host.Input.Pad(frame, new RushLine.Engine.Core.PadState(Vector2.Zero, true));
+        else game.Host.Input.QuickKey(frame, Enum.Parse<RushLine.Engine.Core.Key>(how));
+
+        game.Host.Run(3);
+
+        Assert.Equal([0.5f], readings.Select(r => MathF.Round(r, 4)));
+        Assert.False(gauge.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void The_swing_runs_on_real_time_through_the_slow_motion()
     {
