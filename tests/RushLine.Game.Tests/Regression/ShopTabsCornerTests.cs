@@ -16,7 +16,8 @@ public sealed class ShopTabsCornerTests : IDisposable
     [InlineData(SkinsWindowBuilder.OutfitsCaption)]
     [InlineData(SkinsWindowBuilder.HatsCaption)]
     [InlineData(SkinsWindowBuilder.BallsCaption)]
-    public void Every_corner_of_a_tab_takes_a_press_for_that_tab(string caption)
+    [InlineData(SkinsWindowBuilder.CloseCaption)]
+    public void Every_corner_of_a_tab_and_of_the_close_button_takes_a_press_for_it(string caption)
     {
         f.Open();
         f.OpenShop();
