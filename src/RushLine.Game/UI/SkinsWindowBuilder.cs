@@ -64,7 +64,8 @@ public static class SkinsWindowBuilder
         window.itemTemplateAds = Item("Advert Item", templates, ui, sounds, Blue, "icons/video-camera", AdvertCaption);
         window.itemTemplateUnlocked = Item("Owned Item", templates, ui, sounds, null, null, null);
 
-        var close = ChunkyButton("Close Button", panel, new Vector2(460f, 410f), new Vector2(120f, 120f), CloseCaption, Red, null, window.CloseRequest, sounds, ui);
+        // On the panel's corner, above the tab row, so that no part of a tab lies under it.
+        var close = ChunkyButton("Close Button", panel, new Vector2(455f, 465f), new Vector2(120f, 120f), CloseCaption, Red, null, window.CloseRequest, sounds, ui);
         close.Transform.SetAsLastSibling();
 
         window.vfxContainer = Sparkles(root, "Pick Sparkles", new Vector2(-90f, -560f), new Vector2(260f, 420f), 40, 260f, 90f, 180f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RushLine.Content.Animations;
 using RushLine.Content.Characters;
+using RushLine.Content.Scenes;
 using RushLine.Content.Templates;
 using RushLine.Engine.Animation;
 using RushLine.Engine.Assets;
@@ -58,13 +59,7 @@ public static class StadiumScene
     static void Stage()
     {
         GameContent.Load();
-        var sun = new SceneObject("Sun");
-        sun.Transform.Forward = new Vector3(0.45f, -1f, 0.55f);
-        sun.AddComponent<DirectionalLight>();
-        var lighting = sun.AddComponent<Lighting>();
-        lighting.FogStart = 70f;
-        lighting.FogEnd = 280f;
-        EngineObject.Instantiate(TemplateRegistry.Get(GameTemplates.Field));
+        MainScene.BuildStage();
         var backyard = new SceneObject("Backyard");
         for (int i = 0; i < 7; i++)
         {

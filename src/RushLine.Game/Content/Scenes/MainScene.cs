@@ -76,7 +76,8 @@ public static class MainScene
         Game.Desktop.DesktopWindowsBuilder.AddToLevel(ui);
     }
 
-    static SceneObject BuildStage()
+    /// <summary>The sun, its fog and the field: the level's stage, shared with the look-dev stadium.</summary>
+    internal static SceneObject BuildStage()
     {
         var sun = new SceneObject("Sun");
         sun.Transform.Forward = new Vector3(0.45f, -1f, 0.55f);
@@ -133,7 +134,8 @@ public static class MainScene
     static SceneObject StartPrompt(Canvas canvas)
     {
         var rect = RectTransform.Create("Start prompt", canvas.RectTransform);
-        rect.Place(new Vector2(0.5f, 0.28f), Vector2.Zero, new Vector2(900, 140));
+        // Below the waiting carrier's feet, not across his body.
+        rect.Place(new Vector2(0.5f, 0.17f), Vector2.Zero, new Vector2(900, 140));
         var label = rect.SceneObject.AddComponent<Label>();
         label.Text = "HOLD AND DRAG TO RUN";
         label.Font = Fonts.Title;

@@ -30,6 +30,8 @@ public sealed class EndGame : Behaviour, IStateController
 
     public void OnEntered(EnterDataBase? data)
     {
+        // Nothing is steered from here on: a finger still down lets go, and no stick stays under the result.
+        GameRoot.Instance.Joystick.Enabled = false;
         var enter = data as EnterData ?? new EnterData();
         var player = PlayerData.Instance;
         if (enter.TargetPoint.LengthSquared() < 1e-10f)
