@@ -28,7 +28,7 @@ static class CoinsBench
         Prefs.Store = new PreferencesStore();
         GameRandom.Seed(1);
         AdNetwork.Current = new AdNetwork((Resources.LoadAll<AdNetworkSettings>().FirstOrDefault() ?? new AdNetworkSettings()).Copy());
-        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
+        GameScenes.Register();
         var skill = args.Contains("poor") ? BotSkill.Poor : args.Contains("perfect") ? BotSkill.Perfect : BotSkill.Good;
         var bot = new PlayerBot(new BotSettings { TakesRevive = args.Contains("revive"), TakesSkip = args.Contains("skip"), Skill = skill });
         host.InputSource = bot;

@@ -33,7 +33,7 @@ static class LevelBench
         GameRandom.Seed(1);
         Prefs.Store = new PreferencesStore();
         Prefs.SetInt("Level", first - 1);
-        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
+        GameScenes.Register();
         var bot = new PlayerBot();
         var input = new TimedInput(bot);
         host.InputSource = input;

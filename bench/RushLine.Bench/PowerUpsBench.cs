@@ -28,7 +28,7 @@ static class PowerUpsBench
         Prefs.Store = new PreferencesStore();
         GameRandom.Seed(1);
         AdNetwork.Current = new AdNetwork((Resources.LoadAll<AdNetworkSettings>().FirstOrDefault() ?? new AdNetworkSettings()).Copy());
-        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
+        GameScenes.Register();
         var bot = new PlayerBot(new BotSettings { Roulette = choice });
         host.InputSource = bot;
         host.Start(MainScene.Name);

@@ -10,8 +10,7 @@ static class Scenes
 {
     public static void RegisterAll()
     {
-        SceneManager.Register(MenuScene.Name, MenuScene.Build);
-        SceneManager.Register(MainScene.Name, MainScene.Build);
+        GameScenes.Register();
         SceneManager.Register("Empty", _ => { });
         SceneManager.Register(ShowroomScene.Name, ShowroomScene.Build);
         SceneManager.Register(StadiumScene.Name, StadiumScene.Build);

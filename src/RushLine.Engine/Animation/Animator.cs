@@ -35,8 +35,8 @@ public sealed class Animator : Behaviour
     public float Speed { get; set; } = 1f;
 
     /// <summary>
-    /// Whether playing writes the pose into the bones. A body that is not being shown (drawn as a still
-    /// stand-in from afar) can turn it off: states, times and transitions go on as before, and
+    /// Whether playing writes the pose into the bones. A body that is not being shown (drawn as one still
+    /// mesh from afar) can turn it off: states, times and transitions go on as before, and
     /// <see cref="ApplyPose"/> catches the bones up when the body is shown again.
     /// </summary>
     public bool PosesBones { get; set; } = true;

@@ -19,7 +19,7 @@ public sealed class AdvertsInPlayTests : AnalyticsFixture
     {
         PlayerData.Instance.ActivePowerUps = null;
         ListExtensions.Random = new Random(11);
-        Host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
+        GameScenes.Register();
     }
 
     public override void Dispose()

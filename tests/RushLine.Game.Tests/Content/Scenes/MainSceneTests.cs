@@ -18,7 +18,7 @@ public sealed class MainSceneTests : IDisposable
     public MainSceneTests()
     {
         PlayerData.Instance.ActivePowerUps = null;
-        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
+        GameScenes.Register();
     }
 
     readonly List<string> loaded = [];

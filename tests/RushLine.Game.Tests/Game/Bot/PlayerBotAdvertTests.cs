@@ -19,7 +19,7 @@ public sealed class PlayerBotAdvertTests : AdsFixture
     {
         PlayerData.Instance.ActivePowerUps = null;
         GameRandom.Seed(3);
-        Host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
+        GameScenes.Register();
         AdNetwork.Current = new AdNetwork(Resources.LoadAll<AdNetworkSettings>()[0].Copy());
     }
 

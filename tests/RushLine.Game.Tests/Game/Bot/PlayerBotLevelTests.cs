@@ -20,7 +20,7 @@ public sealed class PlayerBotLevelTests : IDisposable
     {
         PlayerData.Instance.ActivePowerUps = null;
         GameRandom.Seed(7);
-        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
+        GameScenes.Register();
     }
 
     public void Dispose()

@@ -18,7 +18,7 @@ public sealed partial class PlayerBotMenuTests : IDisposable
     {
         PlayerData.Instance.ActivePowerUps = null;
         PlayerData.Instance.IsShowWinAnimation = false;
-        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
+        GameScenes.Register();
     }
 
     public void Dispose() => assets.Dispose();

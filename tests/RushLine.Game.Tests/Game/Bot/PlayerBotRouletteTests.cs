@@ -21,7 +21,7 @@ public sealed class PlayerBotRouletteTests : AdsFixture
         PlayerData.Instance.ActivePowerUps = null;
         PlayerData.Instance.CurrentLevel = 2;
         GameRandom.Seed(9);
-        Host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
+        GameScenes.Register();
     }
 
     public override void Dispose()

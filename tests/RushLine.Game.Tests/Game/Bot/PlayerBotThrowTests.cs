@@ -21,7 +21,7 @@ public sealed class PlayerBotThrowTests : IDisposable
         Prefs.Store = new PreferencesStore();
         PlayerData.Instance.ActivePowerUps = null;
         ListExtensions.Random = new Random(5);
-        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
+        GameScenes.Register();
     }
 
     public void Dispose()

@@ -21,7 +21,7 @@ public class PlayerBotWindowTests
         PlayerData.Instance.ActivePowerUps = null;
         PlayerData.Instance.CurrentLevel = 2;
         GameRandom.Seed(5);
-        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
+        GameScenes.Register();
         var bot = new PlayerBot();
         host.InputSource = bot;
         host.Start(MainScene.Name);

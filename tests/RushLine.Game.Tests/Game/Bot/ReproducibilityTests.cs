@@ -28,7 +28,7 @@ public sealed class ReproducibilityTests : IDisposable
         PlayerData.Instance.ActivePowerUps = null;
         PlayerData.Instance.CurrentLevel = level;
         GameRandom.Seed(11);
-        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
+        GameScenes.Register();
         host.InputSource = new PlayerBot();
         host.Start(MainScene.Name);
         var frames = new List<string>();

@@ -19,7 +19,7 @@ public sealed class PauseTests : IDisposable
         host = new HeadlessHost();
         PlayerData.Instance.ActivePowerUps = null;
         PlayerData.Instance.CurrentLevel = 0;
-        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
+        GameScenes.Register();
         host.Start(MainScene.Name);
         Assert.True(host.RunUntil(() => GameRoot.Instance.CurrentState == State.WaitForStart, 35 * 20));
     }

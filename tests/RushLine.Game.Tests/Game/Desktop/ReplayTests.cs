@@ -28,7 +28,7 @@ public sealed class ReplayTests : IDisposable
         var host = new HeadlessHost();
         PlayerData.Instance.ActivePowerUps = null;
         PlayerData.Instance.IsShowWinAnimation = false;
-        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
+        GameScenes.Register();
         return host;
     }
 

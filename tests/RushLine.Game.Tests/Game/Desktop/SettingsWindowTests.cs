@@ -18,7 +18,7 @@ public sealed class SettingsWindowTests : IDisposable
     public SettingsWindowTests()
     {
         PlayerData.Instance.ActivePowerUps = null;
-        host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
+        GameScenes.Register();
         host.Start(MenuScene.Name);
         host.Run(2);
     }

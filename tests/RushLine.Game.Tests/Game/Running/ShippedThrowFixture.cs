@@ -27,7 +27,7 @@ public sealed class ShippedThrowFixture : IDisposable
         Prefs.Store = new PreferencesStore();
         PlayerData.Instance.ActivePowerUps = null;
         PlayerData.Instance.CurrentLevel = level;
-        Host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
+        GameScenes.Register();
         SceneManager.Loaded += OnLoaded;
     }
 

@@ -92,7 +92,7 @@ public class ThrowMathTests : IDisposable
 
         float h = height * curve.Evaluate(share);
         var apex = (start + end) * 0.5f + new Vector3(0, 2f * h, 0);
-        Assert.Equal([apex, start + Vector3.UnitY, apex - Vector3.UnitZ * h, end, apex + Vector3.UnitZ * h, end + Vector3.UnitY], path);
+        Assert.Equal([apex, start + Directions.Up, apex - Directions.Forward * h, end, apex + Directions.Forward * h, end + Directions.Up], path);
     }
 
     [Fact]
