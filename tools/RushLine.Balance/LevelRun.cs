@@ -21,7 +21,7 @@ static class LevelRun
     /// <summary>Five minutes of play, so a stuck attempt still ends (as a loss).</summary>
     const int FrameBudget = 35 * 300;
 
-    public static RunResult Play(int level, int run, int seed, BotSkill skill)
+    public static RunResult Play(BalanceBot who, int level, int run, int seed)
     {
         var host = new HeadlessHost();
         Prefs.Store = new PreferencesStore();
@@ -31,7 +31,7 @@ static class LevelRun
         player.IsShowWinAnimation = false;
         // The bot's own timing draws its seed from the game's generator, so it is made after the seeding.
         GameRandom.Seed(seed);
-        var bot = new PlayerBot(new BotSettings { Skill = skill });
+        var bot = new PlayerBot(who.Settings());
         host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
         host.InputSource = bot;
         host.Start(MainScene.Name);
@@ -64,7 +64,7 @@ static class LevelRun
         host.Run(35);
         int score = ScoreCounter.HasInstance ? ScoreCounter.Instance.Score : 0;
         int ragdolls = SceneManager.FindAll<Character>(includeInactive: true).Count(c => c.IsKilled);
-        return new RunResult(level, run, threw, score, quickTimes, quickTimesWon, seconds, ragdolls);
+        return new RunResult(who.Name, level, run, threw, score, quickTimes, quickTimesWon, seconds, ragdolls);
     }
 
     /// <summary>Each run of each level gets its own seed, the same for the same tool seed.</summary>

@@ -49,8 +49,14 @@ public sealed class BotSettings
     /// <summary>Share of the joystick's reach the finger slides to.</summary>
     public float Deflection = 0.9f;
 
-    /// <summary>How well the bot times its taps.</summary>
+    /// <summary>How well the bot times its taps and steers (<see cref="SteeringSkill"/>).</summary>
     public BotSkill Skill = BotSkill.Good;
+
+    /// <summary>
+    /// Only holds the drag straight down-field, never steering and never lifting to pass (it still taps the
+    /// rings and the gauge with its skill): what a level gives to a player who does nothing but run.
+    /// </summary>
+    public bool HoldsForward;
 
     /// <summary>Whether the bot takes the revive video when knocked down, and the skip video on a lost level.</summary>
     public bool TakesRevive;
