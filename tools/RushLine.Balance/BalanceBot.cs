@@ -4,7 +4,8 @@ namespace RushLine.Balance;
 
 /// <summary>
 /// A kind of player the tool measures: the bot at one skill, or "forward", a player who only holds the drag
-/// straight ahead (no steering, no passes) and taps the rings and the gauge as the good bot does.
+/// straight ahead (no steering, no passes, no taps on the quick-time rings) and stops the aim gauge as the
+/// good bot does.
 /// </summary>
 sealed record BalanceBot(string Name, BotSkill Skill, bool HoldsForward)
 {

@@ -22,8 +22,8 @@ sealed record BalanceOptions
           --runs N          attempts per level (default 20)
           --seed S          the seed the runs' own seeds derive from (default 1)
           --workers N       processes playing at once (default: one per core)
-          --bots A,B,...    who plays: perfect, good, poor, forward (holds the drag straight
-                            ahead, taps as the good bot does); default good
+          --bots A,B,...    who plays: perfect, good, poor, forward (only holds the drag straight
+                            ahead, never taps a ring); default good
           --out PATH        where the results go: PATH.csv for the first bot, PATH-NAME.csv for
                             each further one, PATH.png with all their curves (default balance)
         """;

@@ -63,8 +63,11 @@ static class LevelRun
         // The landing's points fly in after a short wait: let them be counted before reading the score.
         host.Run(35);
         int score = ScoreCounter.HasInstance ? ScoreCounter.Instance.Score : 0;
-        int ragdolls = SceneManager.FindAll<Character>(includeInactive: true).Count(c => c.IsKilled);
-        return new RunResult(who.Name, level, run, threw, score, quickTimes, quickTimesWon, seconds, ragdolls);
+        var characters = SceneManager.FindAll<Character>(includeInactive: true);
+        int ragdolls = characters.Count(c => c.IsKilled);
+        // An enemy run into is knocked away into a ragdoll; one that dived or lost a quick-time event is not.
+        int hits = characters.Count(c => c is Enemy && c.ragdoll is not null);
+        return new RunResult(who.Name, level, run, threw, score, quickTimes, quickTimesWon, seconds, ragdolls, hits);
     }
 
     /// <summary>Each run of each level gets its own seed, the same for the same tool seed.</summary>

@@ -44,11 +44,11 @@ foreach (var (bot, curve) in options.Bots.Zip(curves))
 }
 BalanceChart.Write(png, curves, $"Win rate by level, {options.Runs} runs each, seed {options.Seed}");
 // The curves side by side, the figures a balance pass is read from.
-Console.WriteLine("level  " + string.Join("  ", curves.Select(c => $"{c.Bot,7}")));
+Console.WriteLine("level  " + string.Join("  ", curves.Select(c => $"{c.Bot + " win/hits/qte",-22}")));
 for (int level = options.FirstLevel; level <= options.LastLevel; level++)
 {
     int l = level;
-    Console.WriteLine($"{level,5}  " + string.Join("  ", curves.Select(c => c.Levels.FirstOrDefault(s => s.Level == l) is { } s ? $"{s.WinRate * 100,6:F1}%" : "      -")));
+    Console.WriteLine($"{level,5}  " + string.Join("  ", curves.Select(c => c.Levels.FirstOrDefault(s => s.Level == l) is { } s ? $"{s.WinRate * 100,5:F1}% {s.MeanHits,5:F2} {(double.IsNaN(s.QuickTimeSuccess) ? "   -" : $"{s.QuickTimeSuccess * 100,3:F0}%")}/{s.QuickTimes / (double)s.Runs:F1}" : "-")));
 }
 Console.WriteLine($"wrote {string.Join(", ", options.Bots.Select(options.CsvOf))} and {png}");
 return 0;

@@ -53,8 +53,8 @@ public sealed class BotSettings
     public BotSkill Skill = BotSkill.Good;
 
     /// <summary>
-    /// Only holds the drag straight down-field, never steering and never lifting to pass (it still taps the
-    /// rings and the gauge with its skill): what a level gives to a player who does nothing but run.
+    /// Only holds the drag straight down-field: never steers, never lifts to pass or to tap a quick-time ring
+    /// (it still stops the aim gauge with its skill). What a level gives to a player who does nothing but run.
     /// </summary>
     public bool HoldsForward;
 

@@ -9,7 +9,8 @@ public readonly record struct SteeringSkill(float ReactionTime, float HorizonSha
 {
     public static SteeringSkill Of(BotSkill skill) => skill switch
     {
-        BotSkill.Perfect or BotSkill.Good => new(0f, 1f, 0f, 0f),
+        BotSkill.Perfect => new(0f, 1f, 0f, 0f),
+        BotSkill.Good => new(0.12f, 0.85f, 0.1f, 4f),
         _ => new(0.3f, 0.55f, 0.2f, 12f),
     };
 }
