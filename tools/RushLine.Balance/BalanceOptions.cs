@@ -12,6 +12,7 @@ sealed record BalanceOptions
     public int Workers { get; init; } = Environment.ProcessorCount;
     public IReadOnlyList<BalanceBot> Bots { get; init; } = [BalanceBot.Good];
     public string Out { get; init; } = "balance";
+    public bool PowerUps { get; init; }
 
     /// <summary>Set in a worker process: the (bot, level, run) triples it plays.</summary>
     public string? Jobs { get; init; }
@@ -24,6 +25,8 @@ sealed record BalanceOptions
           --workers N       processes playing at once (default: one per core)
           --bots A,B,...    who plays: perfect, good, poor, forward (only holds the drag straight
                             ahead, never taps a ring); default good
+          --power-ups       play with the advert network, so the bot takes the roulette's three
+                            power-ups before each attempt (default: no roulette)
           --out PATH        where the results go: PATH.csv for the first bot, PATH-NAME.csv for
                             each further one, PATH.png with all their curves (default balance)
         """;
@@ -49,6 +52,7 @@ sealed record BalanceOptions
                 "--workers" => o with { Workers = Number(1) },
                 "--bots" => o with { Bots = ParseBots(Value()) },
                 "--out" => o with { Out = Value() },
+                "--power-ups" => o with { PowerUps = true },
                 "--jobs" => o with { Jobs = Value() },
                 _ => throw new ArgumentException($"unknown switch '{arg}'\n{Usage}"),
             };

@@ -1,4 +1,6 @@
 using RushLine.Content.Scenes;
+using RushLine.Engine.Ads;
+using RushLine.Engine.Assets;
 using RushLine.Engine.Core;
 using RushLine.Engine.Diagnostics;
 using RushLine.Engine.Hosting;
@@ -21,7 +23,7 @@ static class LevelRun
     /// <summary>Five minutes of play, so a stuck attempt still ends (as a loss).</summary>
     const int FrameBudget = 35 * 300;
 
-    public static RunResult Play(BalanceBot who, int level, int run, int seed)
+    public static RunResult Play(BalanceBot who, int level, int run, int seed, bool powerUps)
     {
         var host = new HeadlessHost();
         Prefs.Store = new PreferencesStore();
@@ -31,6 +33,11 @@ static class LevelRun
         player.IsShowWinAnimation = false;
         // The bot's own timing draws its seed from the game's generator, so it is made after the seeding.
         GameRandom.Seed(seed);
+        // With the advert network as the game starts it the roulette shows, and the bot watches both videos
+        // for all three power-ups; without one there is no roulette and the level plays as it is.
+        // The advert facade lives for the process; the new scene's provider takes it over.
+        Module.MarketingSDK.AdsManager.Deinitialize();
+        if (powerUps) AdNetwork.Current = new AdNetwork((Resources.LoadAll<AdNetworkSettings>().FirstOrDefault() ?? new AdNetworkSettings()).Copy());
         var bot = new PlayerBot(who.Settings());
         host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
         host.InputSource = bot;

@@ -59,6 +59,7 @@ static class Workers
         foreach (var a in new[] { "--seed", options.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
                      "--jobs", jobs })
             info.ArgumentList.Add(a);
+        if (options.PowerUps) info.ArgumentList.Add("--power-ups");
         return Process.Start(info) ?? throw new InvalidOperationException("a worker process did not start");
     }
 }
