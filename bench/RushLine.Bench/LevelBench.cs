@@ -54,7 +54,7 @@ static class LevelBench
         using var ticks = Environment.GetEnvironmentVariable("TICKS") is null ? null : new AllocTicks();
         var byLevel = new SortedDictionary<int, Tally>();
         long runningBytes = 0;
-        int runningFrames = 0;
+        int runningFrames = 0, quietFrames = 0;
         while (bot.Record.LevelsFinished < levels && host.Frame < levels * 35 * 300)
         {
             bool running = IsRunning();
@@ -76,7 +76,11 @@ static class LevelBench
             tally.FrameUs.Add((whole - botTicks) * 1e6 / Stopwatch.Frequency);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             // Steady running: frames that begin and end in the run, past its first second.
-            if (running && IsRunning() && ++runningFrames > 35) runningBytes += bytes;
+            if (running && IsRunning() && ++runningFrames > 35)
+            {
+                runningBytes += bytes;
+                if (bytes == 0) quietFrames++;
+            }
         }
 
         if (ticks is not null)
@@ -86,7 +90,8 @@ static class LevelBench
         foreach (var (level, tally) in byLevel)
             if (tally.Frames > 1) Row(level.ToString(), [tally]);
         Row("all", byLevel.Values);
-        Console.WriteLine($"  running: {runningBytes / (double)Math.Max(1, runningFrames - 35):F1} managed bytes allocated per frame");
+        int steady = Math.Max(0, runningFrames - 35);
+        Console.WriteLine($"  running: {runningBytes / (double)Math.Max(1, steady):F1} managed bytes allocated per frame; {quietFrames} of {steady} steady frames at 0 B");
     }
 
     static void Row(string name, IReadOnlyCollection<Tally> tallies)
