@@ -39,6 +39,7 @@ static class LevelBench
         host.InputSource = input;
         // The animators are advanced right after the tweens' systems and before the animation phase's.
         var animation = new PhaseClock(FramePhase.Tweens, FramePhase.Animation);
+        var phaseBytes = new PhaseBytes();
         host.Start(MainScene.Name);
         PhysicsWorld? world = null;
         long physicsSeen = 0;
@@ -64,6 +65,7 @@ static class LevelBench
             long before = GC.GetAllocatedBytesForCurrentThread();
             PhysicsTicks();
             long bot0 = input.Ticks, anim0 = animation.Ticks;
+            phaseBytes.BeginFrame();
             long start = Stopwatch.GetTimestamp();
             host.Step();
             long whole = Stopwatch.GetTimestamp() - start;
@@ -76,7 +78,9 @@ static class LevelBench
             tally.FrameUs.Add((whole - botTicks) * 1e6 / Stopwatch.Frequency);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             // Steady running: frames that begin and end in the run, past its first second.
-            if (running && IsRunning() && ++runningFrames > 35)
+            bool counted = running && IsRunning() && ++runningFrames > 35;
+            phaseBytes.EndFrame(counted);
+            if (counted)
             {
                 runningBytes += bytes;
                 if (bytes == 0) quietFrames++;
@@ -92,6 +96,7 @@ static class LevelBench
         Row("all", byLevel.Values);
         int steady = Math.Max(0, runningFrames - 35);
         Console.WriteLine($"  running: {runningBytes / (double)Math.Max(1, steady):F1} managed bytes allocated per frame; {quietFrames} of {steady} steady frames at 0 B");
+        phaseBytes.Print(steady);
     }
 
     static void Row(string name, IReadOnlyCollection<Tally> tallies)
