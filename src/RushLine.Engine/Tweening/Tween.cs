@@ -49,7 +49,11 @@ public readonly struct Tween : ITween, IEquatable<Tween>
     /// <summary>True while active and not paused.</summary>
     public bool IsPlaying => Body?.IsPlaying ?? false;
 
-    /// <summary>True once the tween has reached its end (by playing or by <see cref="Complete"/>), until its body is reused.</summary>
+    /// <summary>
+    /// True once the tween has reached its end (by playing or by <see cref="Complete"/>) until the tween phase
+    /// recycles it, which for a tween that plays to its end is the same frame: act on completion in
+    /// <see cref="TweenSettings.OnComplete{T}"/>, and ask a kept handle <see cref="IsActive"/>.
+    /// </summary>
     public bool IsComplete => Body?.IsComplete ?? false;
 
     /// <summary>True once the delay is over and the start values have been read.</summary>
