@@ -48,6 +48,7 @@ sealed class EngineState
         var old = Current;
         old.Scenes.DestroyAll();
         old.Physics.World?.Dispose();
+        old.Tweens.Retire();
         Current = new EngineState(old.Scenes.Generation + 1);
     }
 }

@@ -31,6 +31,14 @@ sealed class TweenState
         stack.Push(body);
     }
 
+    /// <summary>The engine is replaced: every tween ends without callbacks, and handles kept across the reset stop reaching it.</summary>
+    internal void Retire()
+    {
+        for (int i = 0; i < active.Count; i++)
+            if (active[i].parent is null) Recycle(active[i]);
+        active.Clear();
+    }
+
     /// <summary>A scene unloads: the tweens that belonged to it die with it.</summary>
     public void Unload(Scene scene, int generation)
     {

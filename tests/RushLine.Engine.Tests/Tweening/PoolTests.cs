@@ -72,6 +72,21 @@ public class PoolTests
     }
 
     [Fact]
+    public void A_handle_kept_across_an_engine_reset_reads_as_gone_and_its_kill_calls_nothing()
+    {
+        Host();
+        var kept = new SceneObject("kept across loads");
+        EngineObject.KeepAcrossLoads(kept);
+        int killed = 0;
+        var tween = Tweens.Sequence().Append(kept.Transform.ScaleTo(2f, 10f)).SetTarget(kept.Transform).OnKill(() => killed++);
+        Host();
+        Assert.False(tween.IsActive);
+        tween.Kill();
+        tween.Complete();
+        Assert.Equal(0, killed);
+    }
+
+    [Fact]
     public void A_sequence_recycles_its_tweens_with_it_and_their_old_handles_stay_harmless()
     {
         var host = Host();
