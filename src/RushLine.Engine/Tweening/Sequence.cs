@@ -19,14 +19,14 @@ public readonly struct Sequence : ITween, IEquatable<Sequence>
     TweenBody? ITween.Body => tween.Body;
 
     /// <summary>The body to build on; a sequence that is gone cannot be built on.</summary>
-    SequenceBody Open => tween.Body as SequenceBody ?? throw new InvalidOperationException("the sequence was already killed or completed");
+    SequenceBody Buildable => tween.Body as SequenceBody ?? throw new InvalidOperationException("the sequence was already killed or completed");
 
     public static implicit operator Tween(Sequence sequence) => sequence.tween;
 
     /// <summary>Adds a tween after the end of the sequence so far.</summary>
     public Sequence Append(Tween tween)
     {
-        var body = Open;
+        var body = Buildable;
         body.Place(body.End, tween);
         return this;
     }
@@ -34,7 +34,7 @@ public readonly struct Sequence : ITween, IEquatable<Sequence>
     /// <summary>Adds a tween that starts together with the last tween added.</summary>
     public Sequence Join(Tween tween)
     {
-        var body = Open;
+        var body = Buildable;
         body.Place(body.LastStart, tween);
         return this;
     }
@@ -42,34 +42,34 @@ public readonly struct Sequence : ITween, IEquatable<Sequence>
     /// <summary>Adds a tween that starts <paramref name="time"/> seconds into the sequence.</summary>
     public Sequence Insert(float time, Tween tween)
     {
-        Open.Place(SequenceBody.CheckTime(time), tween);
+        Buildable.Place(SequenceBody.CheckTime(time), tween);
         return this;
     }
 
     public Sequence AppendCallback(Action callback)
     {
-        var body = Open;
+        var body = Buildable;
         body.InsertCallback(body.End, callback);
         return this;
     }
 
     public Sequence InsertCallback(float time, Action callback)
     {
-        Open.InsertCallback(time, callback);
+        Buildable.InsertCallback(time, callback);
         return this;
     }
 
     /// <summary>Adds an empty stretch at the end.</summary>
     public Sequence AppendInterval(float seconds)
     {
-        Open.AppendInterval(seconds);
+        Buildable.AppendInterval(seconds);
         return this;
     }
 
     /// <summary>Adds an empty stretch at the start, moving everything later.</summary>
     public Sequence PrependInterval(float seconds)
     {
-        Open.PrependInterval(seconds);
+        Buildable.PrependInterval(seconds);
         return this;
     }
 

@@ -6,7 +6,7 @@ namespace RushLine.Engine.Tweening;
 /// <summary>
 /// The state of one playing tween: one tweener (a value from its start to an end) or a sequence of them.
 /// Bodies are pooled: one comes out of the pool when a tween is made and goes back after it has died, at the
-/// end of the next tween phase (never while engine code or a callback of it may still be running). Nothing
+/// end of the tween phase that follows its death (never while engine code or a callback of it may still run). Nothing
 /// outside the engine holds a body: callers hold a <see cref="Tween"/> handle, which stops reaching its body
 /// once <see cref="version"/> moves on at recycling, so a handle kept after its tween died cannot touch the
 /// next tween made from the same body.
