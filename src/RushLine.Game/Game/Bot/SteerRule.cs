@@ -17,6 +17,7 @@ public sealed class SteerRule : IBotRule
     // Headings decided and not yet reached by the thumb, with the moment each was decided.
     readonly Queue<(float at, float angle)> decided = new();
     TapTiming? hand;
+    // Real seconds of steering so far, when the next heading is due, and the heading the thumb holds (radians).
     float clock, nextDecision, thumbAngle;
 
     public SteerRule(BotSettings settings)
@@ -26,9 +27,6 @@ public sealed class SteerRule : IBotRule
     }
 
     public SteeringPlanner Planner => planner;
-
-    /// <summary>The heading the thumb holds now, in radians from straight down-field (positive towards +X).</summary>
-    public float ThumbAngle => thumbAngle;
 
     public bool Act(BotView view, BotFinger finger)
     {
