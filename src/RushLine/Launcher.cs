@@ -40,11 +40,12 @@ static class Launcher
             return (int?)null;
         });
         var bot = Bot(options);
+        using var played = bot is not null ? new PlayedLevels(bot) : null;
         var first = replay?.Player?.Replay.Frames.FirstOrDefault(f => f.Screen is not null)?.Screen;
         int exit = WindowHost.Run(new WindowOptions
         {
             InputSource = (IInputSource?)replay?.Player ?? bot,
-            StopWhen = bot is not null && options.Levels is int levels ? () => bot.Record.LevelsFinished >= levels : null,
+            StopWhen = played is not null && options.Levels is int levels ? () => played.Count >= levels : null,
             Width = first?.Width ?? options.Width,
             Height = first?.Height ?? options.Height,
             Scene = ReplaySession.SceneOf(replay, scene),
@@ -80,6 +81,7 @@ static class Launcher
         if (!Startup.Prepare(options)) return 2;
         if (!CheckScene(options, out string scene)) return 2;
         var bot = Bot(options);
+        using var played = bot is not null ? new PlayedLevels(bot) : null;
         if (!ReplaySession.TryLoad(options, out var replay)) return 2;
         replay?.Begin(options, scene);
         host.InputSource = (IInputSource?)replay?.Player ?? bot;
@@ -88,11 +90,11 @@ static class Launcher
         {
             host.RunUntil(() => player.Finished, player.Replay.Frames.Count);
         }
-        else if (bot is not null && options.Levels is int levels)
+        else if (played is not null && options.Levels is int levels)
         {
             // A generous budget of five minutes of play a level, so a stuck run still ends.
             int budget = options.Frames ?? levels * 35 * 300;
-            host.RunUntil(() => bot.Record.LevelsFinished >= levels, budget);
+            host.RunUntil(() => played.Count >= levels, budget);
         }
         else
         {

@@ -32,7 +32,8 @@ public static class MainScene
         GameContent.Load();
         var field = BuildStage();
         BuildCameraRig();
-        new SceneObject("Player controller").AddComponent<PlayerController>();
+        // The carrier's body stays on the grass, clear of the running track beside it.
+        new SceneObject("Player controller").AddComponent<PlayerController>().FieldHalfWidth = new FieldLayout().HalfWidth - CarrierHalfWidth;
         new SceneObject("Analytics").AddComponent<LvlEvents>();
         MarketingObjects.Build();
 
@@ -67,6 +68,7 @@ public static class MainScene
         root.ForceBar = hud.ForceBar;
         root.BallTutorial = hud.BallTutorial;
         root.Gauge = GaugeBuilder.Build(canvas.Transform);
+        root.Gauge.SceneObject.AddComponent<HidesStickWhileShown>().Joystick = joystick;
         root.Holder = PowerUpsHolderBuilder.Build(canvas.Transform);
         // Over the display, in the order they can stack: the result, then the revive card above it.
         var ui = UISettings.Instance!;
@@ -75,6 +77,9 @@ public static class MainScene
         root.PowerUpPopup = PowerUpPopupBuilder.Build(canvas.Transform, ui);
         Game.Desktop.DesktopWindowsBuilder.AddToLevel(ui);
     }
+
+    /// <summary>Half the carrier's body across, kept inside the side line.</summary>
+    const float CarrierHalfWidth = 0.6f;
 
     /// <summary>The sun, its fog and the field: the level's stage, shared with the look-dev stadium.</summary>
     internal static SceneObject BuildStage()
