@@ -68,7 +68,6 @@ public static class MainScene
         root.ForceBar = hud.ForceBar;
         root.BallTutorial = hud.BallTutorial;
         root.Gauge = GaugeBuilder.Build(canvas.Transform);
-        root.Gauge.SceneObject.AddComponent<HidesStickWhileShown>().Joystick = joystick;
         root.Holder = PowerUpsHolderBuilder.Build(canvas.Transform);
         // Over the display, in the order they can stack: the result, then the revive card above it.
         var ui = UISettings.Instance!;
