@@ -11,7 +11,7 @@ namespace RushLine.Game.Bot;
 public sealed class TapTiming
 {
     /// <summary>The streams of the bot's hands, each its own draws.</summary>
-    public const int RingStream = 1, GaugeStream = 2;
+    public const int RingStream = 1, GaugeStream = 2, SteerStream = 3;
 
     readonly BotSettings settings;
     readonly Random random;
