@@ -30,16 +30,19 @@ public static class WindowHost
             return 2;
         }
         if (!Open(options)) return 2;
+        StartupClock.Mark("window open");
         SceneRenderer? renderer = null;
         WindowKeeper? keeper = null;
         try
         {
             if (options.WhileOpening?.Invoke() is int code) return code;
+            StartupClock.Mark("ready to show");
             // Where it was left, once the preferences are read; runs for a screenshot, a replay or a bench
             // neither take the player's window place nor change it.
             keeper = new WindowKeeper(options.RestorePlacement);
             if (options.WhileOpening is not null) RL.ClearWindowState(ConfigFlags.HiddenWindow);
             renderer = Start(options);
+            StartupClock.Mark("scene built");
             var loop = new FrameLoop(options, renderer, keeper);
             while (loop.Step())
                 if (options.PaceFrames) Pace(loop.Clock, loop.FrameStart);
