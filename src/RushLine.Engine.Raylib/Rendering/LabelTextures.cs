@@ -21,8 +21,14 @@ sealed class LabelTextures
     static readonly Vector2[] outlineDirections = BuildDirections(16);
 
     readonly FontCache fonts;
+    /// <summary>The side of the sheets new labels are drawn on together, and the empty texels between them.</summary>
+    const int SheetSide = 4096;
+    const int Gutter = 2;
+
     readonly Dictionary<Key, Entry> entries = new();
     readonly List<Key> stale = new();
+    readonly List<Key> fresh = new();
+    readonly List<Placed> placed = new();
     int frame;
 
     public LabelTextures(FontCache fonts) => this.fonts = fonts;
@@ -54,55 +60,104 @@ sealed class LabelTextures
     public void Prepare(ReadOnlyView<WorldLabel> labels)
     {
         frame++;
+        fresh.Clear();
         foreach (var label in labels)
-            if (label.Text.Length > 0) Get(label, create: true);
+            if (label.Text.Length > 0 && Get(label) is null)
+            {
+                var key = KeyOf(label);
+                if (!fresh.Contains(key)) fresh.Add(key);
+            }
+        if (fresh.Count > 0) Rasterise(fresh);
         if (frame % 60 == 0) Evict();
     }
 
     /// <summary>The cached texture of a label, or null when it has not been prepared.</summary>
-    public Entry? Get(WorldLabel label, bool create = false)
+    public Entry? Get(WorldLabel label)
     {
-        var face = label.Color with { A = 1f };
-        var key = new Key(label.Font, label.Text, Pack(face.ToRaylib()), Pack(label.OutlineColor.ToRaylib()), (int)MathF.Round(Math.Max(0f, label.OutlineWidth) * 100f));
-        if (entries.TryGetValue(key, out var entry))
-        {
-            entry.LastUsed = frame;
-            return entry;
-        }
-        if (!create) return null;
-        entry = Rasterise(key);
-        entries[key] = entry;
+        if (!entries.TryGetValue(KeyOf(label), out var entry)) return null;
+        entry.LastUsed = frame;
         return entry;
     }
 
-    Entry Rasterise(Key key)
+    static Key KeyOf(WorldLabel label)
     {
-        var font = fonts.Get(key.Font);
-        float outline = key.OutlineCenti / 100f * LineHeight;
-        float pad = MathF.Ceiling(outline) + 2f;
-        var size = RL.MeasureTextEx(font, key.Text, LineHeight, 0f);
-        int width = (int)MathF.Ceiling(size.X + 2f * pad), height = (int)MathF.Ceiling(LineHeight + 2f * pad);
+        var face = label.Color with { A = 1f };
+        return new Key(label.Font, label.Text, Pack(face.ToRaylib()), Pack(label.OutlineColor.ToRaylib()), (int)MathF.Round(Math.Max(0f, label.OutlineWidth) * 100f));
+    }
+
+    /// <summary>Where a label sits on the sheet it is drawn on, and how far its outline reaches.</summary>
+    readonly record struct Placed(Key Key, int X, int Y, int Width, int Height, float Outline);
+
+    /// <summary>
+    /// The new labels drawn side by side on shared sheets, each sheet read back once: under software GL every
+    /// read-back waits for the drawing before it, about 1.3 ms a label when each had a target of its own, and a
+    /// stadium shows some sixty at once.
+    /// </summary>
+    void Rasterise(List<Key> keys)
+    {
+        int next = 0;
+        while (next < keys.Count) next = RasteriseSheet(keys, next);
+    }
+
+    /// <summary>Lays out, draws and uploads the labels from <paramref name="first"/> that fit one sheet; returns the index after the last.</summary>
+    int RasteriseSheet(List<Key> keys, int first)
+    {
+        placed.Clear();
+        int x = 0, y = 0, shelf = 0, width = 0, index = first;
+        for (; index < keys.Count; index++)
+        {
+            var key = keys[index];
+            var font = fonts.Get(key.Font);
+            float outline = key.OutlineCenti / 100f * LineHeight;
+            float pad = MathF.Ceiling(outline) + 2f;
+            var size = RL.MeasureTextEx(font, key.Text, LineHeight, 0f);
+            int w = Math.Min(SheetSide, (int)MathF.Ceiling(size.X + 2f * pad)), h = Math.Min(SheetSide, (int)MathF.Ceiling(LineHeight + 2f * pad));
+            if (x > 0 && x + w > SheetSide)
+            {
+                x = 0;
+                y += shelf + Gutter;
+                shelf = 0;
+            }
+            if (placed.Count > 0 && y + h > SheetSide) break;
+            placed.Add(new Placed(key, x, y, w, h, outline));
+            x += w + Gutter;
+            shelf = Math.Max(shelf, h);
+            width = Math.Max(width, x - Gutter);
+        }
+        int height = y + shelf;
         var target = RL.LoadRenderTexture(width, height);
         RL.BeginTextureMode(target);
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         // Colour blends as usual while alpha accumulates, leaving premultiplied colour for the quad.
         Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
         RL.BeginBlendMode(BlendMode.CustomSeparate);
-        var origin = new Vector2(pad, pad);
-        if (outline > 0f)
-            foreach (var d in outlineDirections)
-                RL.DrawTextEx(font, key.Text, origin + d * outline, LineHeight, 0f, Unpack(key.Outline));
-        RL.DrawTextEx(font, key.Text, origin, LineHeight, 0f, Unpack(key.Face));
+        foreach (var p in placed)
+        {
+            var font = fonts.Get(p.Key.Font);
+            float pad = MathF.Ceiling(p.Outline) + 2f;
+            var origin = new Vector2(p.X + pad, p.Y + pad);
+            if (p.Outline > 0f)
+                foreach (var d in outlineDirections)
+                    RL.DrawTextEx(font, p.Key.Text, origin + d * p.Outline, LineHeight, 0f, Unpack(p.Key.Outline));
+            RL.DrawTextEx(font, p.Key.Text, origin, LineHeight, 0f, Unpack(p.Key.Face));
+        }
         RL.EndBlendMode();
         RL.EndTextureMode();
         // Read back and uploaded with smaller levels made on the CPU: the driver's mipmap pass on a render
-        // target costs milliseconds a label under software GL, and a stadium shows some sixty at once.
-        var image = RL.LoadImageFromTexture(target.Texture);
+        // target costs milliseconds a label under software GL. The sheet comes back upside down, as a
+        // target's texture is, so a label drawn at the top lies at the bottom of the image.
+        var sheet = RL.LoadImageFromTexture(target.Texture);
         RL.UnloadRenderTexture(target);
-        var texture = MipmappedTexture.UploadPremultiplied(image);
-        RL.UnloadImage(image);
-        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return new Entry { Texture = texture, SizeInLines = new Vector2(width, height) / LineHeight, LastUsed = frame };
+        foreach (var p in placed)
+        {
+            var image = RL.ImageFromImage(sheet, new Rectangle(p.X, height - p.Y - p.Height, p.Width, p.Height));
+            var texture = MipmappedTexture.UploadPremultiplied(image);
+            RL.UnloadImage(image);
+            RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+            entries[p.Key] = new Entry { Texture = texture, SizeInLines = new Vector2(p.Width, p.Height) / LineHeight, LastUsed = frame };
+        }
+        RL.UnloadImage(sheet);
+        return index;
     }
 
     void Evict()
