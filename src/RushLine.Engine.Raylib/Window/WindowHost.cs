@@ -29,6 +29,7 @@ public static class WindowHost
             Console.Error.WriteLine($"RushLine: {problem}");
             return 2;
         }
+        Ui.UiAssets.RasteriseAhead();
         if (!Open(options)) return 2;
         StartupClock.Mark("window open");
         SceneRenderer? renderer = null;
@@ -66,6 +67,7 @@ public static class WindowHost
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = options.WhileOpening is null ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         RL.SetConfigFlags(options.Multisampling ? flags | ConfigFlags.Msaa4xHint : flags);
+        StartupClock.Mark("opening the window");
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady() && options.Multisampling)
         {
@@ -105,6 +107,7 @@ public static class WindowHost
     {
         foreach (var service in RenderPasses.Services) Guard(service.Start, service, "start");
         var renderer = new SceneRenderer(options.Render);
+        StartupClock.Mark("renderer ready");
         Platform.SetScreenSize(RL.GetRenderWidth(), RL.GetRenderHeight());
         SceneManager.LoadSceneNow(options.Scene);
         return renderer;
