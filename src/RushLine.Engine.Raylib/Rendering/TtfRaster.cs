@@ -37,11 +37,12 @@ static class TtfRaster
         if (glyphs is null) return null;
         Rectangle* recs = null;
         var atlas = RL.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
-        // Glyph images cut from the atlas's first level, as raylib keeps them.
+        // Text is only ever drawn from the atlas, so the glyphs' own images are not kept (raylib would keep a
+        // copy of each, megabytes over the UI's sizes); unloading the font frees the empty ones safely.
         for (int i = 0; i < codepoints.Length; i++)
         {
             RL.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = RL.ImageFromImage(atlas, recs[i]);
+            glyphs[i].Image = default;
         }
         RL.ImageMipmaps(ref atlas);
         return new Pixels { Size = size, Count = codepoints.Length, Glyphs = glyphs, Recs = recs, Atlas = atlas };
