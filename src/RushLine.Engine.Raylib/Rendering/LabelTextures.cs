@@ -28,7 +28,8 @@ sealed class LabelTextures
     readonly Dictionary<Key, Entry> entries = new();
     readonly List<Key> stale = new();
     readonly List<Key> fresh = new();
-    readonly List<Placed> placed = new();
+    readonly List<(int Width, int Height)> sizes = new();
+    readonly List<SheetLayout.Spot> spots = new();
     int frame;
 
     public LabelTextures(FontCache fonts) => this.fonts = fonts;
@@ -85,9 +86,6 @@ sealed class LabelTextures
         return new Key(label.Font, label.Text, Pack(face.ToRaylib()), Pack(label.OutlineColor.ToRaylib()), (int)MathF.Round(Math.Max(0f, label.OutlineWidth) * 100f));
     }
 
-    /// <summary>Where a label sits on the sheet it is drawn on, and how far its outline reaches.</summary>
-    readonly record struct Placed(Key Key, int X, int Y, int Width, int Height, float Outline);
-
     /// <summary>
     /// The new labels drawn side by side on shared sheets, each sheet read back once: under software GL every
     /// read-back waits for the drawing before it, about 1.3 ms a label when each had a target of its own, and a
@@ -95,51 +93,45 @@ sealed class LabelTextures
     /// </summary>
     void Rasterise(List<Key> keys)
     {
-        int next = 0;
-        while (next < keys.Count) next = RasteriseSheet(keys, next);
+        sizes.Clear();
+        foreach (var key in keys)
+        {
+            float pad = PadOf(key);
+            var size = RL.MeasureTextEx(fonts.Get(key.Font), key.Text, LineHeight, 0f);
+            sizes.Add(((int)MathF.Ceiling(size.X + 2f * pad), (int)MathF.Ceiling(LineHeight + 2f * pad)));
+        }
+        for (int first = 0; first < keys.Count;)
+        {
+            int next = SheetLayout.Place(sizes, first, SheetSide, Gutter, spots);
+            RasteriseSheet(keys, first);
+            first = next;
+        }
     }
 
-    /// <summary>Lays out, draws and uploads the labels from <paramref name="first"/> that fit one sheet; returns the index after the last.</summary>
-    int RasteriseSheet(List<Key> keys, int first)
+    static float OutlineOf(Key key) => key.OutlineCenti / 100f * LineHeight;
+
+    static float PadOf(Key key) => MathF.Ceiling(OutlineOf(key)) + 2f;
+
+    /// <summary>Draws and uploads the labels from <paramref name="first"/> on at the spots laid out for them.</summary>
+    void RasteriseSheet(List<Key> keys, int first)
     {
-        placed.Clear();
-        int x = 0, y = 0, shelf = 0, width = 0, index = first;
-        for (; index < keys.Count; index++)
-        {
-            var key = keys[index];
-            var font = fonts.Get(key.Font);
-            float outline = key.OutlineCenti / 100f * LineHeight;
-            float pad = MathF.Ceiling(outline) + 2f;
-            var size = RL.MeasureTextEx(font, key.Text, LineHeight, 0f);
-            int w = Math.Min(SheetSide, (int)MathF.Ceiling(size.X + 2f * pad)), h = Math.Min(SheetSide, (int)MathF.Ceiling(LineHeight + 2f * pad));
-            if (x > 0 && x + w > SheetSide)
-            {
-                x = 0;
-                y += shelf + Gutter;
-                shelf = 0;
-            }
-            if (placed.Count > 0 && y + h > SheetSide) break;
-            placed.Add(new Placed(key, x, y, w, h, outline));
-            x += w + Gutter;
-            shelf = Math.Max(shelf, h);
-            width = Math.Max(width, x - Gutter);
-        }
-        int height = y + shelf;
+        var (width, height) = SheetLayout.Extent(spots);
         var target = RL.LoadRenderTexture(width, height);
         RL.BeginTextureMode(target);
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         // Colour blends as usual while alpha accumulates, leaving premultiplied colour for the quad.
         Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
         RL.BeginBlendMode(BlendMode.CustomSeparate);
-        foreach (var p in placed)
+        for (int i = 0; i < spots.Count; i++)
         {
-            var font = fonts.Get(p.Key.Font);
-            float pad = MathF.Ceiling(p.Outline) + 2f;
-            var origin = new Vector2(p.X + pad, p.Y + pad);
-            if (p.Outline > 0f)
+            var (key, spot) = (keys[first + i], spots[i]);
+            var font = fonts.Get(key.Font);
+            float outline = OutlineOf(key), pad = PadOf(key);
+            var origin = new Vector2(spot.X + pad, spot.Y + pad);
+            if (outline > 0f)
                 foreach (var d in outlineDirections)
-                    RL.DrawTextEx(font, p.Key.Text, origin + d * p.Outline, LineHeight, 0f, Unpack(p.Key.Outline));
-            RL.DrawTextEx(font, p.Key.Text, origin, LineHeight, 0f, Unpack(p.Key.Face));
+                    RL.DrawTextEx(font, key.Text, origin + d * outline, LineHeight, 0f, Unpack(key.Outline));
+            RL.DrawTextEx(font, key.Text, origin, LineHeight, 0f, Unpack(key.Face));
         }
         RL.EndBlendMode();
         RL.EndTextureMode();
@@ -148,16 +140,16 @@ sealed class LabelTextures
         // target's texture is, so a label drawn at the top lies at the bottom of the image.
         var sheet = RL.LoadImageFromTexture(target.Texture);
         RL.UnloadRenderTexture(target);
-        foreach (var p in placed)
+        for (int i = 0; i < spots.Count; i++)
         {
-            var image = RL.ImageFromImage(sheet, new Rectangle(p.X, height - p.Y - p.Height, p.Width, p.Height));
+            var spot = spots[i];
+            var image = RL.ImageFromImage(sheet, new Rectangle(spot.X, height - spot.Y - spot.Height, spot.Width, spot.Height));
             var texture = MipmappedTexture.UploadPremultiplied(image);
             RL.UnloadImage(image);
             RL.SetTextureFilter(texture, TextureFilter.Trilinear);
-            entries[p.Key] = new Entry { Texture = texture, SizeInLines = new Vector2(p.Width, p.Height) / LineHeight, LastUsed = frame };
+            entries[keys[first + i]] = new Entry { Texture = texture, SizeInLines = new Vector2(spot.Width, spot.Height) / LineHeight, LastUsed = frame };
         }
         RL.UnloadImage(sheet);
-        return index;
     }
 
     void Evict()
