@@ -64,11 +64,14 @@ static class FontsAhead
         return TtfRaster.Load(File.ReadAllBytes(path), size, codepoints);
     }
 
-    /// <summary>Frees what was made ahead and never asked for (when the window closes).</summary>
+    /// <summary>Frees what was made ahead and not asked for (after the first frame, and when the window closes).</summary>
     public static void Discard()
     {
         foreach (var key in pending.Keys)
             if (pending.TryRemove(key, out var ahead) && ahead.GetAwaiter().GetResult() is { } pixels)
+            {
+                Log.Debug($"font {Path.GetFileNameWithoutExtension(key.Path)} at {key.Size} px was made ahead and not used");
                 TtfRaster.Free(pixels);
+            }
     }
 }

@@ -27,7 +27,13 @@ sealed class UiAssets : IBackendService
         foreach (float size in new[] { 28f, 64f }) Fonts.Get(name, size);
     }
 
-    public void Frame() { }
+    int frames;
+
+    /// <summary>Once the first frame has drawn, what was made ahead and not used by it is let go.</summary>
+    public void Frame()
+    {
+        if (++frames == 2) FontsAhead.Discard();
+    }
 
     public void Stop()
     {
