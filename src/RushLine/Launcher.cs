@@ -74,7 +74,9 @@ static class Launcher
         // The window host has told the game it quits and saved the preferences.
         if (bot is not null) Console.WriteLine($"bot: {bot.Record}");
         if (replay is not null && exit == 0) exit = replay.Finish();
+        StartupClock.Mark("window closed");
         Startup.Close();
+        StartupClock.Mark("files closed");
         return exit;
     }
 
