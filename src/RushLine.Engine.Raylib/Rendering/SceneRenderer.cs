@@ -192,8 +192,9 @@ public sealed class SceneRenderer
             var world = renderer.Transform.LocalToWorld;
             var centre = Vector3.Transform(mesh.BoundsCenter, world);
             float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(world);
-            bool visible = view.Overlaps(centre, radius);
-            bool casts = light.Shadows && renderer.CastShadows && lightBox.Overlaps(centre, radius)
+            var extents = WorldExtents((mesh.BoundsMax - mesh.BoundsMin) * 0.5f, world);
+            bool visible = view.Overlaps(centre, radius) && view.Overlaps(centre, extents);
+            bool casts = light.Shadows && renderer.CastShadows && lightBox.Overlaps(centre, radius) && lightBox.Overlaps(centre, extents)
                 && (visible || !settings.CullShadowCasters || ShadowReaches(view, centre, radius, light.Direction));
             if (!visible && !casts) continue;
             float distance = Vector3.DistanceSquared(eye, centre);
@@ -261,6 +262,12 @@ public sealed class SceneRenderer
         for (int i = 0; i < casterCount; i++) stats.CasterTriangles += casters[i].Mesh.TriangleCount;
         Stats = stats;
     }
+
+    /// <summary>Half sizes along the world axes of a box of half sizes <paramref name="e"/> under <paramref name="m"/>.</summary>
+    static Vector3 WorldExtents(Vector3 e, in Matrix4x4 m) => new(
+        MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
+        MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
+        MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
 
     static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
         MathF.Max(m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13, m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23),
