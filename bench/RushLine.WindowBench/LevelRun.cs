@@ -18,7 +18,7 @@ static class LevelRun
 {
     public const int Level = 25;
     public const int Warmup = 60;
-    const int Block = 10;
+    const int Block = 4;
 
     public sealed class Result
     {
@@ -26,8 +26,8 @@ static class LevelRun
         public List<double> Bare { get; } = new();
         public List<double> Plain { get; } = new();
         public List<double> Single { get; } = new();
-        /// <summary>Drained stage times: game update, shadow pass (with culling and batching), lit meshes, world extras, screen passes, the rest (present).</summary>
-        public List<double>[] Stages { get; } = [new(), new(), new(), new(), new(), new()];
+        /// <summary>Drained stage times: game update, culling and batching, shadow pass, lit meshes, world extras, screen passes, the rest (present).</summary>
+        public List<double>[] Stages { get; } = [new(), new(), new(), new(), new(), new(), new()];
         public List<double> Allocations { get; } = new();
         public List<double> Showroom { get; } = new();
         public required FrameSnapshot Scene { get; set; }

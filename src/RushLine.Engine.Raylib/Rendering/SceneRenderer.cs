@@ -52,9 +52,9 @@ public sealed class SceneRenderer
     public RenderStats Stats { get; private set; }
 
     /// <summary>
-    /// Called as drawing goes from stage to stage (benchmarks time them): 0 when drawing starts, 1 after the
-    /// shadow pass (with culling and batching), 2 after the lit meshes, 3 after labels, lines and the world
-    /// passes, 4 after the screen passes.
+    /// Called as drawing goes from stage to stage (benchmarks time them): 0 when drawing starts, 1 after
+    /// culling and batching, 2 after the shadow pass, 3 after the lit meshes, 4 after labels, lines and the
+    /// world passes, 5 after the screen passes.
     /// </summary>
     internal Action<int>? PassEnded { get; set; }
 
@@ -98,10 +98,11 @@ public sealed class SceneRenderer
         Collect(new Frustum(Frame.ViewProjection), light);
         Batch();
         CountStats();
+        PassEnded?.Invoke(1);
 
         if (light.Shadows)
             shadowMap.Render(light.ViewProjection, casterCalls.Batches);
-        PassEnded?.Invoke(1);
+        PassEnded?.Invoke(2);
         Rlgl.Viewport(0, 0, width, height);
 
         var background = camera.BackgroundColor;
@@ -122,7 +123,7 @@ public sealed class SceneRenderer
             Rlgl.EnableDepthMask();
         }
         Rlgl.SetCullFace(1);
-        PassEnded?.Invoke(2);
+        PassEnded?.Invoke(3);
         Rlgl.DisableBackfaceCulling();
         labels.Draw(Frame);
         lines.Draw(Frame);
@@ -131,9 +132,9 @@ public sealed class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         End3D();
-        PassEnded?.Invoke(3);
-        DrawScreenPasses();
         PassEnded?.Invoke(4);
+        DrawScreenPasses();
+        PassEnded?.Invoke(5);
     }
 
     void SetUpFrame(EngineCamera camera, int width, int height)
