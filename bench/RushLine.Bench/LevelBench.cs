@@ -39,6 +39,7 @@ static class LevelBench
         host.InputSource = input;
         // The animators are advanced right after the tweens' systems and before the animation phase's.
         var animation = new PhaseClock(FramePhase.Tweens, FramePhase.Animation);
+        var phaseBytes = new PhaseBytes();
         host.Start(MainScene.Name);
         PhysicsWorld? world = null;
         long physicsSeen = 0;
@@ -54,7 +55,7 @@ static class LevelBench
         using var ticks = Environment.GetEnvironmentVariable("TICKS") is null ? null : new AllocTicks();
         var byLevel = new SortedDictionary<int, Tally>();
         long runningBytes = 0;
-        int runningFrames = 0;
+        int runningFrames = 0, quietFrames = 0;
         while (bot.Record.LevelsFinished < levels && host.Frame < levels * 35 * 300)
         {
             bool running = IsRunning();
@@ -64,6 +65,7 @@ static class LevelBench
             long before = GC.GetAllocatedBytesForCurrentThread();
             PhysicsTicks();
             long bot0 = input.Ticks, anim0 = animation.Ticks;
+            phaseBytes.BeginFrame();
             long start = Stopwatch.GetTimestamp();
             host.Step();
             long whole = Stopwatch.GetTimestamp() - start;
@@ -76,7 +78,13 @@ static class LevelBench
             tally.FrameUs.Add((whole - botTicks) * 1e6 / Stopwatch.Frequency);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             // Steady running: frames that begin and end in the run, past its first second.
-            if (running && IsRunning() && ++runningFrames > 35) runningBytes += bytes;
+            bool counted = running && IsRunning() && ++runningFrames > 35;
+            phaseBytes.EndFrame(counted);
+            if (counted)
+            {
+                runningBytes += bytes;
+                if (bytes == 0) quietFrames++;
+            }
         }
 
         if (ticks is not null)
@@ -86,7 +94,9 @@ static class LevelBench
         foreach (var (level, tally) in byLevel)
             if (tally.Frames > 1) Row(level.ToString(), [tally]);
         Row("all", byLevel.Values);
-        Console.WriteLine($"  running: {runningBytes / (double)Math.Max(1, runningFrames - 35):F1} managed bytes allocated per frame");
+        int steady = Math.Max(0, runningFrames - 35);
+        Console.WriteLine($"  running: {runningBytes / (double)Math.Max(1, steady):F1} managed bytes allocated per frame; {quietFrames} of {steady} steady frames at 0 B");
+        phaseBytes.Print(steady);
     }
 
     static void Row(string name, IReadOnlyCollection<Tally> tallies)

@@ -50,7 +50,7 @@ public sealed record CommandLine
           --frames N             stop after N frames
           --autoplay             let the built-in player bot play
           --levels N             with --autoplay: stop after N levels
-          --bot-skill NAME       with --autoplay: how well the bot times its taps (perfect, good, poor)
+          --bot-skill NAME       with --autoplay: how well the bot taps and steers (perfect, good, poor)
           --bot-roulette NAME    with --autoplay: what the bot does with the power-up roulette
                                  (loseit, spin, takeone, getall; default getall)
           --bot-shops            with --autoplay: the bot opens the shop in the menu and buys what it can afford

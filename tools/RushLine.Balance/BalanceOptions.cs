@@ -1,5 +1,4 @@
 using System.Globalization;
-using RushLine.Game.Bot;
 
 namespace RushLine.Balance;
 
@@ -11,10 +10,11 @@ sealed record BalanceOptions
     public int Runs { get; init; } = 20;
     public int Seed { get; init; } = 1;
     public int Workers { get; init; } = Environment.ProcessorCount;
-    public BotSkill Skill { get; init; } = BotSkill.Good;
+    public IReadOnlyList<BalanceBot> Bots { get; init; } = [BalanceBot.Good];
     public string Out { get; init; } = "balance";
+    public bool PowerUps { get; init; }
 
-    /// <summary>Set in a worker process: the (level, run) pairs it plays.</summary>
+    /// <summary>Set in a worker process: the (bot, level, run) triples it plays.</summary>
     public string? Jobs { get; init; }
 
     public const string Usage = """
@@ -23,8 +23,12 @@ sealed record BalanceOptions
           --runs N          attempts per level (default 20)
           --seed S          the seed the runs' own seeds derive from (default 1)
           --workers N       processes playing at once (default: one per core)
-          --bot-skill NAME  perfect, good or poor (default good)
-          --out PATH        where the results go: PATH.csv and PATH.png (default balance)
+          --bots A,B,...    who plays: perfect, good, poor, forward (only holds the drag straight
+                            ahead, never taps a ring); default good
+          --power-ups       play with the advert network, so the bot takes the roulette's three
+                            power-ups before each attempt (default: no roulette)
+          --out PATH        where the results go: PATH.csv for the first bot, PATH-NAME.csv for
+                            each further one, PATH.png with all their curves (default balance)
         """;
 
     public static BalanceOptions Parse(string[] args)
@@ -46,18 +50,30 @@ sealed record BalanceOptions
                 "--runs" => o with { Runs = Number(1) },
                 "--seed" => o with { Seed = Number(int.MinValue) },
                 "--workers" => o with { Workers = Number(1) },
-                "--bot-skill" => o with
-                {
-                    Skill = Enum.TryParse<BotSkill>(Value(), true, out var s) && Enum.IsDefined(s) ? s
-                        : throw new ArgumentException($"--bot-skill: '{args[i]}' is not one of perfect, good, poor"),
-                },
+                "--bots" => o with { Bots = ParseBots(Value()) },
                 "--out" => o with { Out = Value() },
+                "--power-ups" => o with { PowerUps = true },
                 "--jobs" => o with { Jobs = Value() },
                 _ => throw new ArgumentException($"unknown switch '{arg}'\n{Usage}"),
             };
         }
         return o;
     }
+
+    static List<BalanceBot> ParseBots(string value)
+    {
+        var bots = new List<BalanceBot>();
+        foreach (var name in value.Split(','))
+        {
+            var bot = BalanceBot.Named(name.Trim())
+                ?? throw new ArgumentException($"--bots: '{name}' is not one of {string.Join(", ", BalanceBot.All.Select(b => b.Name))}");
+            if (!bots.Contains(bot)) bots.Add(bot);
+        }
+        return bots;
+    }
+
+    /// <summary>Where a bot's table goes: the first bot's is PATH.csv, the others' PATH-NAME.csv.</summary>
+    public string CsvOf(BalanceBot bot) => bot == Bots[0] ? Out + ".csv" : $"{Out}-{bot.Name}.csv";
 
     static BalanceOptions Levels(BalanceOptions o, string value)
     {

@@ -1,4 +1,6 @@
 using RushLine.Content.Scenes;
+using RushLine.Engine.Ads;
+using RushLine.Engine.Assets;
 using RushLine.Engine.Core;
 using RushLine.Engine.Diagnostics;
 using RushLine.Engine.Hosting;
@@ -21,7 +23,7 @@ static class LevelRun
     /// <summary>Five minutes of play, so a stuck attempt still ends (as a loss).</summary>
     const int FrameBudget = 35 * 300;
 
-    public static RunResult Play(int level, int run, int seed, BotSkill skill)
+    public static RunResult Play(BalanceBot who, int level, int run, int seed, bool powerUps)
     {
         var host = new HeadlessHost();
         Prefs.Store = new PreferencesStore();
@@ -31,7 +33,12 @@ static class LevelRun
         player.IsShowWinAnimation = false;
         // The bot's own timing draws its seed from the game's generator, so it is made after the seeding.
         GameRandom.Seed(seed);
-        var bot = new PlayerBot(new BotSettings { Skill = skill });
+        // With the advert network as the game starts it the roulette shows, and the bot watches both videos
+        // for all three power-ups; without one there is no roulette and the level plays as it is.
+        // The advert facade lives for the process; the new scene's provider takes it over.
+        Module.MarketingSDK.AdsManager.Deinitialize();
+        if (powerUps) AdNetwork.Current = new AdNetwork((Resources.LoadAll<AdNetworkSettings>().FirstOrDefault() ?? new AdNetworkSettings()).Copy());
+        var bot = new PlayerBot(who.Settings());
         host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
         host.InputSource = bot;
         host.Start(MainScene.Name);
@@ -63,8 +70,11 @@ static class LevelRun
         // The landing's points fly in after a short wait: let them be counted before reading the score.
         host.Run(35);
         int score = ScoreCounter.HasInstance ? ScoreCounter.Instance.Score : 0;
-        int ragdolls = SceneManager.FindAll<Character>(includeInactive: true).Count(c => c.IsKilled);
-        return new RunResult(level, run, threw, score, quickTimes, quickTimesWon, seconds, ragdolls);
+        var characters = SceneManager.FindAll<Character>(includeInactive: true);
+        int ragdolls = characters.Count(c => c.IsKilled);
+        // An enemy run into is knocked away into a ragdoll; one that dived or lost a quick-time event is not.
+        int hits = characters.Count(c => c is Enemy && c.ragdoll is not null);
+        return new RunResult(who.Name, level, run, threw, score, quickTimes, quickTimesWon, seconds, ragdolls, hits);
     }
 
     /// <summary>Each run of each level gets its own seed, the same for the same tool seed.</summary>

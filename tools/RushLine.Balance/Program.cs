@@ -20,22 +20,35 @@ if (options.Jobs is { } jobs)
     Log.ToConsole = false;
     foreach (var job in jobs.Split(',', StringSplitOptions.RemoveEmptyEntries))
     {
-        var lr = job.Split(':');
-        int level = int.Parse(lr[0]), run = int.Parse(lr[1]);
-        var result = LevelRun.Play(level, run, LevelRun.SeedOf(options.Seed, level, run), options.Skill);
+        var blr = job.Split(':');
+        var bot = BalanceBot.Named(blr[0]) ?? throw new ArgumentException($"unknown bot '{blr[0]}'");
+        int level = int.Parse(blr[1]), run = int.Parse(blr[2]);
+        var result = LevelRun.Play(bot, level, run, LevelRun.SeedOf(options.Seed, level, run), options.PowerUps);
         Console.WriteLine(result.ToLine());
     }
     return 0;
 }
 
 var results = Workers.PlayAll(options);
-var levels = results.GroupBy(r => r.Level).OrderBy(g => g.Key).Select(g => LevelSummary.Of(g.Key, g.ToList())).ToList();
-string csv = options.Out + ".csv", png = options.Out + ".png";
-var folder = Path.GetDirectoryName(Path.GetFullPath(csv))!;
-Directory.CreateDirectory(folder);
-LevelSummary.WriteCsv(csv, levels);
-BalanceChart.Write(png, levels, $"Bot ({options.Skill.ToString().ToLowerInvariant()}) over levels {options.FirstLevel}-{options.LastLevel}, {options.Runs} runs each, seed {options.Seed}");
-Console.WriteLine(LevelSummary.CsvHeader);
-foreach (var l in levels) Console.WriteLine(l.ToCsv());
-Console.WriteLine($"wrote {csv} and {png}");
+var curves = options.Bots.Select(bot => new BotCurve(bot.Name,
+    results.Where(r => r.Bot == bot.Name).GroupBy(r => r.Level).OrderBy(g => g.Key).Select(g => LevelSummary.Of(g.Key, g.ToList())).ToList())).ToList();
+string png = options.Out + ".png";
+Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(png))!);
+foreach (var (bot, curve) in options.Bots.Zip(curves))
+{
+    string csv = options.CsvOf(bot);
+    LevelSummary.WriteCsv(csv, curve.Levels);
+    Console.WriteLine($"{bot.Name}: {csv}");
+    Console.WriteLine(LevelSummary.CsvHeader);
+    foreach (var l in curve.Levels) Console.WriteLine(l.ToCsv());
+}
+BalanceChart.Write(png, curves, $"Win rate by level, {options.Runs} runs each, seed {options.Seed}{(options.PowerUps ? ", with the roulette's power-ups" : "")}");
+// The curves side by side, the figures a balance pass is read from.
+Console.WriteLine("level  " + string.Join("  ", curves.Select(c => $"{c.Bot + " win/hits/qte",-22}")));
+for (int level = options.FirstLevel; level <= options.LastLevel; level++)
+{
+    int l = level;
+    Console.WriteLine($"{level,5}  " + string.Join("  ", curves.Select(c => c.Levels.FirstOrDefault(s => s.Level == l) is { } s ? $"{s.WinRate * 100,5:F1}% {s.MeanHits,5:F2} {(double.IsNaN(s.QuickTimeSuccess) ? "   -" : $"{s.QuickTimeSuccess * 100,3:F0}%")}/{s.QuickTimes / (double)s.Runs:F1}" : "-")));
+}
+Console.WriteLine($"wrote {string.Join(", ", options.Bots.Select(options.CsvOf))} and {png}");
 return 0;

@@ -12,10 +12,11 @@ static class Workers
     public static List<RunResult> PlayAll(BalanceOptions options)
     {
         var jobs = new List<string>();
-        // Run by run, so every worker gets a mix of early and late levels and they finish together.
+        // Run by run, so every worker gets a mix of bots and of early and late levels and they finish together.
         for (int run = 0; run < options.Runs; run++)
-            for (int level = options.FirstLevel; level <= options.LastLevel; level++)
-                jobs.Add($"{level}:{run}");
+            foreach (var bot in options.Bots)
+                for (int level = options.FirstLevel; level <= options.LastLevel; level++)
+                    jobs.Add($"{bot.Name}:{level}:{run}");
         int count = Math.Min(options.Workers, jobs.Count);
         var results = new ConcurrentBag<RunResult>();
         var clock = Stopwatch.StartNew();
@@ -31,7 +32,7 @@ static class Workers
             process.BeginOutputReadLine();
             processes.Add(process);
         }
-        Console.WriteLine($"balance: {jobs.Count} attempts over levels {options.FirstLevel}-{options.LastLevel} on {count} workers");
+        Console.WriteLine($"balance: {jobs.Count} attempts by {string.Join(", ", options.Bots.Select(b => b.Name))} over levels {options.FirstLevel}-{options.LastLevel} on {count} workers");
         int shown = -1;
         while (!processes.All(p => p.HasExited))
         {
@@ -56,8 +57,9 @@ static class Workers
         // Started as "dotnet tool.dll": the worker needs the same.
         if (Path.GetFileNameWithoutExtension(self) == "dotnet") info.ArgumentList.Add(typeof(Workers).Assembly.Location);
         foreach (var a in new[] { "--seed", options.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                     "--bot-skill", options.Skill.ToString(), "--jobs", jobs })
+                     "--jobs", jobs })
             info.ArgumentList.Add(a);
+        if (options.PowerUps) info.ArgumentList.Add("--power-ups");
         return Process.Start(info) ?? throw new InvalidOperationException("a worker process did not start");
     }
 }

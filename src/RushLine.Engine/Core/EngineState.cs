@@ -32,6 +32,7 @@ sealed class EngineState
     public readonly TweenState Tweens = new();
     public readonly List<Animator> Animators = new();
     public readonly List<ParticleSystem> Particles = new();
+    public readonly ParticleBuffers ParticleBuffers = new();
     public readonly List<Canvas> Canvases = new();
     public readonly PointerRouting Pointer = new();
     public readonly RenderLists Render = new();
@@ -47,6 +48,7 @@ sealed class EngineState
         var old = Current;
         old.Scenes.DestroyAll();
         old.Physics.World?.Dispose();
+        old.Tweens.Retire();
         Current = new EngineState(old.Scenes.Generation + 1);
     }
 }

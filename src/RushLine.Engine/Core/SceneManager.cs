@@ -86,7 +86,22 @@ public static class SceneManager
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var root in PlayingRoots().ToArray()) list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        FindAll(list, includeInactive);
         return list;
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with what <see cref="FindAll{T}(bool)"/> returns, allocating nothing: for searches made every frame.</summary>
+    public static void FindAll<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        var state = State;
+        Collect(state.persistent, results, includeInactive);
+        if (state.active is { } active) Collect(active, results, includeInactive);
+    }
+
+    static void Collect<T>(Scene scene, List<T> results, bool includeInactive) where T : class
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) roots[i].CollectInChildren(results, includeInactive);
     }
 }

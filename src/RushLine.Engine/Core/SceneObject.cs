@@ -117,7 +117,7 @@ public sealed class SceneObject : EngineObject
         return list;
     }
 
-    void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    internal void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         foreach (var c in components)

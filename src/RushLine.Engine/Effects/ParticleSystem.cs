@@ -140,6 +140,13 @@ public sealed class ParticleSystem : Behaviour
         count = 0;
     }
 
+    protected internal override void OnDestroy()
+    {
+        EngineState.Current.ParticleBuffers.Give(particles);
+        particles = [];
+        count = 0;
+    }
+
     internal void Simulate(float dt)
     {
         if (dt <= 0f) return;
@@ -224,7 +231,8 @@ public sealed class ParticleSystem : Behaviour
         if (count >= max) return;
         Seed0();
         // The first buffer holds every burst at once, so a one-shot effect allocates it once.
-        if (particles.Length <= count) Array.Resize(ref particles, Math.Min(max, Math.Max(Math.Max(16, BurstTotal()), particles.Length * 2)));
+        if (particles.Length <= count)
+            particles = EngineState.Current.ParticleBuffers.Grow(particles, count, Math.Min(max, Math.Max(Math.Max(16, BurstTotal()), particles.Length * 2)));
         EmitterPoint(out var position, out var direction);
         float speed = StartSpeed.Pick(ref random);
         var velocity = direction * speed;

@@ -11,7 +11,10 @@ namespace RushLine.Engine.Routines;
 /// </summary>
 public sealed class Routine
 {
-    readonly Stack<IEnumerator> stack = new(2);
+    // The iterator running now; the ones it was nested in wait below it. Most routines never nest, so the
+    // stack is only made for those that do.
+    IEnumerator? top;
+    Stack<IEnumerator>? outer;
     Behaviour? owner;
     object? waitingFor;
     double resumeAt;
@@ -20,7 +23,7 @@ public sealed class Routine
     internal Routine(Behaviour owner, IEnumerator body)
     {
         this.owner = owner;
-        stack.Push(body);
+        top = body;
     }
 
     public Behaviour? Owner => owner;
@@ -33,7 +36,8 @@ public sealed class Routine
     {
         if (!IsRunning) return;
         IsRunning = false;
-        stack.Clear();
+        top = null;
+        outer?.Clear();
         waitingFor = null;
         owner?.ForgetRoutine(this);
         owner = null;
@@ -63,19 +67,19 @@ public sealed class Routine
         waitingFor = null;
         try
         {
-            while (IsRunning && stack.Count > 0)
+            while (IsRunning && top is { } running)
             {
-                var top = stack.Peek();
-                if (!top.MoveNext())
+                if (!running.MoveNext())
                 {
-                    // A routine that stopped itself in this step has already let go of its stack.
-                    if (stack.Count > 0) stack.Pop();
+                    // A routine that stopped itself in this step has already let go of its iterators.
+                    if (top == running) top = outer is { Count: > 0 } ? outer.Pop() : null;
                     continue;
                 }
-                var yielded = top.Current;
+                var yielded = running.Current;
                 if (yielded is IEnumerator nested)
                 {
-                    stack.Push(nested);
+                    (outer ??= new Stack<IEnumerator>(2)).Push(running);
+                    top = nested;
                     continue;
                 }
                 Wait(yielded);

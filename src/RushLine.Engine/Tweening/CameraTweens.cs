@@ -6,5 +6,5 @@ public static class CameraTweens
 {
     /// <summary>Tweens the vertical field of view (degrees).</summary>
     public static Tween FieldOfViewTo(this Camera camera, float degrees, float duration) =>
-        new FloatTweener(() => camera.FieldOfView, v => camera.FieldOfView = v, degrees, duration).SetTarget(camera);
+        Tweens.Value<FloatTweener, float>(TweenAccess<float>.Of(camera, static c => ((Camera)c).FieldOfView, static (c, v) => ((Camera)c).FieldOfView = v), degrees, duration, camera);
 }

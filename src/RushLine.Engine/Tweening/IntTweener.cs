@@ -1,8 +1,7 @@
 namespace RushLine.Engine.Tweening;
 
 /// <summary>Counts a whole number, rounded to the nearest on the way.</summary>
-internal sealed class IntTweener(Func<int> getter, Action<int> setter, int end, float duration)
-    : ValueTweener<int>(getter, setter, end, duration)
+internal sealed class IntTweener : ValueTweener<int>
 {
     protected override int Interpolate(int from, int to, float t) => (int)MathF.Round(from + (to - (float)from) * t);
 }

@@ -3,14 +3,22 @@ using System.Numerics;
 namespace RushLine.Engine.Tweening;
 
 /// <summary>A rotation the shortest way round; incremental loops turn on by the same step each loop.</summary>
-internal sealed class RotationTweener(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration)
-    : Tweener(duration)
+internal sealed class RotationTweener : Tweener
 {
-    Quaternion start, step;
+    TweenAccess<Quaternion> access;
+    Quaternion end, start, step;
+
+    internal void Init(TweenAccess<Quaternion> access, Quaternion end)
+    {
+        this.access = access;
+        this.end = end;
+    }
+
+    internal override void ReleaseOwn(TweenState pool) => access = default;
 
     internal override void Begin()
     {
-        start = getter();
+        start = access.Get();
         var to = Quaternion.Dot(start, end) < 0f ? -end : end;
         step = Quaternion.Normalize(Quaternion.Inverse(start) * to);
     }
@@ -23,7 +31,7 @@ internal sealed class RotationTweener(Func<Quaternion> getter, Action<Quaternion
         var part = eased is >= 0f and <= 1f
             ? Quaternion.Slerp(Quaternion.Identity, step, eased)
             : Power(step, eased);
-        setter(Quaternion.Normalize(from * part));
+        access.Set(Quaternion.Normalize(from * part));
     }
 
     static Quaternion Power(Quaternion q, float t)

@@ -10,52 +10,64 @@ namespace RushLine.Engine.Tweening;
 /// </summary>
 internal sealed class ShakeRotationTweener : Tweener
 {
-    readonly Func<Quaternion> getter;
-    readonly Action<Quaternion> setter;
-    readonly Vector3[] kicks; // Euler offsets in degrees; the first and last are zero
+    TweenAccess<Quaternion> access;
+    Vector3[] kicks = []; // Euler offsets in degrees; the first and last used are zero; kept for the next life
+    int last;             // index of the last kick
     Quaternion rest;
+    uint noise;
 
-    public ShakeRotationTweener(Func<Quaternion> getter, Action<Quaternion> setter, float duration, Vector3 strength,
-        int vibrato, float randomness, bool fadeOut, int seed) : base(duration)
+    internal void Init(TweenAccess<Quaternion> access, Vector3 strength, int vibrato, float randomness, bool fadeOut, uint seed)
     {
-        this.getter = getter;
-        this.setter = setter;
+        this.access = access;
         // At least one kick and the return to rest, whatever the vibrato.
         int count = Math.Max(2, (int)MathF.Round(Math.Max(vibrato, 1) * duration));
-        kicks = new Vector3[count + 1];
-        var random = new Random(seed);
-        var direction = RandomUnit(random);
+        if (kicks.Length < count + 1) kicks = new Vector3[count + 1];
+        last = count;
+        kicks[0] = kicks[count] = Vector3.Zero;
+        noise = seed | 1u; // the generator's state may not be 0
+        var direction = RandomUnit();
         float spread = Math.Clamp(randomness, 0f, 180f);
         for (int i = 1; i < count; i++)
         {
             float strengthLeft = fadeOut ? 1f - (float)(i - 1) / (count - 1) : 1f;
             kicks[i] = direction * strength * strengthLeft;
-            direction = Turn(-direction, spread, random);
+            direction = Turn(-direction, spread);
         }
     }
 
-    internal override void Begin() => rest = getter();
+    internal override void Begin() => rest = access.Get();
 
     protected override void Apply(float eased, int loopOffset)
     {
-        float at = Math.Clamp(eased, 0f, 1f) * (kicks.Length - 1);
-        int i = Math.Min((int)at, kicks.Length - 2);
+        float at = Math.Clamp(eased, 0f, 1f) * last;
+        int i = Math.Min((int)at, last - 1);
         var offset = Vector3.Lerp(kicks[i], kicks[i + 1], at - i);
-        setter(Quaternion.Normalize(rest * Euler.ToQuaternion(offset)));
+        access.Set(Quaternion.Normalize(rest * Euler.ToQuaternion(offset)));
     }
 
-    static Vector3 RandomUnit(Random random)
+    internal override void ReleaseOwn(TweenState pool) => access = default;
+
+    /// <summary>-1..1 from the shake's own xorshift generator (seeded from the game's one generator, allocating nothing).</summary>
+    float NextSigned()
     {
-        var v = new Vector3((float)random.NextDouble() * 2f - 1f, (float)random.NextDouble() * 2f - 1f, (float)random.NextDouble() * 2f - 1f);
+        noise ^= noise << 13;
+        noise ^= noise >> 17;
+        noise ^= noise << 5;
+        return (noise >> 8) * (2f / (1 << 24)) - 1f;
+    }
+
+    Vector3 RandomUnit()
+    {
+        var v = new Vector3(NextSigned(), NextSigned(), NextSigned());
         return v.LengthSquared() < 1e-6f ? Directions.Right : Vector3.Normalize(v);
     }
 
-    static Vector3 Turn(Vector3 direction, float maxDegrees, Random random)
+    Vector3 Turn(Vector3 direction, float maxDegrees)
     {
         if (maxDegrees <= 0f) return direction;
-        var axis = Vector3.Cross(direction, RandomUnit(random));
+        var axis = Vector3.Cross(direction, RandomUnit());
         if (axis.LengthSquared() < 1e-6f) return direction;
-        float degrees = ((float)random.NextDouble() * 2f - 1f) * maxDegrees;
+        float degrees = NextSigned() * maxDegrees;
         return Vector3.Normalize(Vector3.Transform(direction, Rotations.AngleAxis(degrees, axis)));
     }
 }

@@ -8,13 +8,13 @@ namespace RushLine.Engine.Tweening;
 public static class TransformTweens
 {
     public static Tween MoveTo(this Transform transform, Vector3 position, float duration) =>
-        new Vector3Tweener(() => transform.Position, v => transform.Position = v, position, duration).SetTarget(transform);
+        Tweens.Value<Vector3Tweener, Vector3>(WorldPosition(transform), position, duration, transform);
 
     public static Tween MoveLocalTo(this Transform transform, Vector3 localPosition, float duration) =>
-        new Vector3Tweener(() => transform.LocalPosition, v => transform.LocalPosition = v, localPosition, duration).SetTarget(transform);
+        Tweens.Value<Vector3Tweener, Vector3>(TweenAccess<Vector3>.Of(transform, static t => ((Transform)t).LocalPosition, static (t, v) => ((Transform)t).LocalPosition = v), localPosition, duration, transform);
 
     public static Tween ScaleTo(this Transform transform, Vector3 scale, float duration) =>
-        new Vector3Tweener(() => transform.LocalScale, v => transform.LocalScale = v, scale, duration).SetTarget(transform);
+        Tweens.Value<Vector3Tweener, Vector3>(TweenAccess<Vector3>.Of(transform, static t => ((Transform)t).LocalScale, static (t, v) => ((Transform)t).LocalScale = v), scale, duration, transform);
 
     /// <summary>Scales to the same factor on every axis.</summary>
     public static Tween ScaleTo(this Transform transform, float scale, float duration) =>
@@ -23,22 +23,28 @@ public static class TransformTweens
     /// <summary>Turns the world rotation to Euler angles (degrees).</summary>
     public static Tween RotateTo(this Transform transform, Vector3 eulerAngles, float duration, RotateMode mode = RotateMode.Shortest) =>
         mode == RotateMode.Shortest
-            ? new RotationTweener(() => transform.Rotation, q => transform.Rotation = q, Euler.ToQuaternion(eulerAngles), duration).SetTarget(transform)
-            : new Vector3Tweener(() => transform.EulerAngles, v => transform.EulerAngles = v, eulerAngles, duration).SetTarget(transform);
+            ? Rotation(transform, TweenAccess<Quaternion>.Of(transform, static t => ((Transform)t).Rotation, static (t, q) => ((Transform)t).Rotation = q), Euler.ToQuaternion(eulerAngles), duration)
+            : Tweens.Value<Vector3Tweener, Vector3>(TweenAccess<Vector3>.Of(transform, static t => ((Transform)t).EulerAngles, static (t, v) => ((Transform)t).EulerAngles = v), eulerAngles, duration, transform);
 
     /// <summary>Turns the local rotation to Euler angles (degrees).</summary>
     public static Tween LocalRotateTo(this Transform transform, Vector3 eulerAngles, float duration, RotateMode mode = RotateMode.Shortest) =>
         mode == RotateMode.Shortest
-            ? new RotationTweener(() => transform.LocalRotation, q => transform.LocalRotation = q, Euler.ToQuaternion(eulerAngles), duration).SetTarget(transform)
-            : new Vector3Tweener(() => transform.LocalEulerAngles, v => transform.LocalEulerAngles = v, eulerAngles, duration).SetTarget(transform);
+            ? transform.LocalRotateTo(Euler.ToQuaternion(eulerAngles), duration)
+            : Tweens.Value<Vector3Tweener, Vector3>(TweenAccess<Vector3>.Of(transform, static t => ((Transform)t).LocalEulerAngles, static (t, v) => ((Transform)t).LocalEulerAngles = v), eulerAngles, duration, transform);
 
     /// <summary>Turns the local rotation the shortest way to <paramref name="rotation"/>.</summary>
     public static Tween LocalRotateTo(this Transform transform, Quaternion rotation, float duration) =>
-        new RotationTweener(() => transform.LocalRotation, q => transform.LocalRotation = q, rotation, duration).SetTarget(transform);
+        Rotation(transform, LocalRotation(transform), rotation, duration);
 
     /// <summary>Hops to a world position: <paramref name="jumps"/> parabolas of <paramref name="height"/> over the straight line.</summary>
-    public static Tween JumpTo(this Transform transform, Vector3 position, float height, int jumps, float duration) =>
-        new JumpTweener(() => transform.Position, v => transform.Position = v, position, height, jumps, duration).SetTarget(transform);
+    public static Tween JumpTo(this Transform transform, Vector3 position, float height, int jumps, float duration)
+    {
+        if (jumps < 1) throw new ArgumentOutOfRangeException(nameof(jumps), jumps, "a jump needs at least one hop");
+        var body = Tweens.Rent<JumpTweener>(duration);
+        body.Init(WorldPosition(transform), position, height, jumps);
+        body.target = transform;
+        return new Tween(body);
+    }
 
     /// <summary>
     /// Moves at an even speed along cubic Bezier segments starting where the transform is, in world space.
@@ -46,8 +52,14 @@ public static class TransformTweens
     /// leaving the previous waypoint, the control point arriving at this one. <paramref name="resolution"/>
     /// is the number of samples per segment that measure its length.
     /// </summary>
-    public static Tween PathTo(this Transform transform, Vector3[] points, float duration, int resolution = 10) =>
-        new PathTweener(() => transform.Position, v => transform.Position = v, points, resolution, duration).SetTarget(transform);
+    public static Tween PathTo(this Transform transform, Vector3[] points, float duration, int resolution = 10)
+    {
+        PathTweener.Check(points, resolution);
+        var body = Tweens.Rent<PathTweener>(duration);
+        body.Init(WorldPosition(transform), points, resolution);
+        body.target = transform;
+        return new Tween(body);
+    }
 
     /// <summary>
     /// Shakes the local rotation by up to <paramref name="strength"/> degrees, <paramref name="vibrato"/> times a
@@ -58,7 +70,25 @@ public static class TransformTweens
         transform.ShakeRotation(duration, new Vector3(strength), vibrato, randomness, fadeOut);
 
     /// <summary>A rotation shake with its own strength (degrees) per axis.</summary>
-    public static Tween ShakeRotation(this Transform transform, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        new ShakeRotationTweener(() => transform.LocalRotation, q => transform.LocalRotation = q, duration, strength, vibrato, randomness, fadeOut, Tweens.NextSeed())
-            .SetTarget(transform).SetEase(Ease.Linear);
+    public static Tween ShakeRotation(this Transform transform, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
+    {
+        var body = Tweens.Rent<ShakeRotationTweener>(duration);
+        body.Init(LocalRotation(transform), strength, vibrato, randomness, fadeOut, Tweens.NextSeed());
+        body.target = transform;
+        return new Tween(body).SetEase(Ease.Linear);
+    }
+
+    static Tween Rotation(Transform transform, TweenAccess<Quaternion> access, Quaternion end, float duration)
+    {
+        var body = Tweens.Rent<RotationTweener>(duration);
+        body.Init(access, end);
+        body.target = transform;
+        return new Tween(body);
+    }
+
+    static TweenAccess<Vector3> WorldPosition(Transform transform) =>
+        TweenAccess<Vector3>.Of(transform, static t => ((Transform)t).Position, static (t, v) => ((Transform)t).Position = v);
+
+    static TweenAccess<Quaternion> LocalRotation(Transform transform) =>
+        TweenAccess<Quaternion>.Of(transform, static t => ((Transform)t).LocalRotation, static (t, q) => ((Transform)t).LocalRotation = q);
 }

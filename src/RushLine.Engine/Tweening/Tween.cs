@@ -1,264 +1,106 @@
-using RushLine.Engine.Core;
-using RushLine.Engine.Mathematics;
-
 namespace RushLine.Engine.Tweening;
 
 /// <summary>
-/// A change of values over time: one tweener (a value from its start to an end) or a <see cref="Sequence"/>
-/// of them. A tween plays on its own from the frame it is made until it completes or is killed; its start
-/// values are read when its delay is over. Configure it with the fluent methods of <see cref="TweenSettings"/>.
+/// A handle to a change of values over time: one tweener (a value from its start to an end) or a
+/// <see cref="Sequence"/> of them. A tween plays on its own from the frame it is made until it completes or is
+/// killed; its start values are read when its delay is over. Configure it with the fluent methods of
+/// <see cref="TweenSettings"/>.
+/// <para>
+/// Tweens are pooled, and the handle is what makes keeping one safe: once its tween has died and the pool has
+/// made the same body into another tween, the handle no longer reaches it. A stale handle (or a default one,
+/// for "no tween") reads as inactive, and its Kill, Complete, Pause and Play do nothing. Keep handles in fields
+/// as they are, without null: <c>Tween shake; ... shake.Kill();</c>
+/// </para>
 /// </summary>
-public abstract class Tween
+public readonly struct Tween : ITween, IEquatable<Tween>
 {
-    internal float delay;
-    internal float duration;
-    internal int loops = 1;
-    internal LoopType loopType;
-    internal Ease ease = EaseFunctions.Default;
-    internal AnimationCurve? easeCurve;
-    internal bool unscaled;
-    internal object? target;
-    internal Action? onStart, onUpdate, onComplete, onKill;
+    readonly TweenBody? body;
+    readonly int version;
 
-    internal Sequence? parent;
-    internal int generation;
-    internal bool killed;
-    bool started, paused, completionFired;
-    float delayElapsed;
-    float position;
-
-    protected Tween(float duration)
+    internal Tween(TweenBody body)
     {
-        if (!(duration >= 0f) || float.IsInfinity(duration))
-            throw new ArgumentOutOfRangeException(nameof(duration), duration, "a tween's duration must be a finite number of seconds, 0 or more");
-        this.duration = duration;
-        Tweens.Register(this);
+        this.body = body;
+        version = body.version;
     }
+
+    TweenBody? ITween.Body => Body;
+
+    internal TweenBody? Body => body is not null && body.version == version ? body : null;
 
     /// <summary>The object whose tweens <see cref="Tweens.Kill"/> finds; the tween also dies with it.</summary>
-    public object? Target => target;
+    public object? Target => Body?.target;
 
     /// <summary>Seconds of one loop, without the delay.</summary>
-    public float Duration => duration;
+    public float Duration => Body?.duration ?? 0f;
 
-    public float Delay => delay;
+    public float Delay => Body?.delay ?? 0f;
 
     /// <summary>Number of loops; -1 loops without end.</summary>
-    public int Loops => loops;
+    public int Loops => Body?.loops ?? 1;
 
-    public LoopType LoopType => loopType;
+    public LoopType LoopType => Body?.loopType ?? LoopType.Restart;
 
     /// <summary>True when the tween runs on real time, unaffected by the time scale.</summary>
-    public bool IsUnscaled => unscaled;
+    public bool IsUnscaled => Body?.unscaled ?? false;
 
     /// <summary>True until the tween completes or is killed.</summary>
-    public bool IsActive => !killed;
+    public bool IsActive => Body is { killed: false };
 
     /// <summary>True while active and not paused.</summary>
-    public bool IsPlaying => !killed && !paused;
+    public bool IsPlaying => Body?.IsPlaying ?? false;
 
-    /// <summary>True once the tween has reached its end (by playing or by <see cref="Complete"/>).</summary>
-    public bool IsComplete { get; private set; }
+    /// <summary>
+    /// True once the tween has reached its end (by playing or by <see cref="Complete"/>) until the tween phase
+    /// recycles it, which for a tween that plays to its end is the same frame: act on completion in
+    /// <see cref="TweenSettings.OnComplete{T}"/>, and ask a kept handle <see cref="IsActive"/>.
+    /// </summary>
+    public bool IsComplete => Body?.IsComplete ?? false;
 
     /// <summary>True once the delay is over and the start values have been read.</summary>
-    public bool HasStarted => started;
+    public bool HasStarted => Body?.HasStarted ?? false;
 
     /// <summary>Seconds of all loops, without the delay; infinite for endless loops.</summary>
-    public float FullDuration => loops < 0 ? float.PositiveInfinity : duration * loops;
+    public float FullDuration => Body?.FullDuration ?? 0f;
 
-    /// <summary>Seconds from the start of the first loop to the end of the last, including the delay.</summary>
-    internal float Span => delay + (loops < 0 ? duration : duration * loops);
-
-    public int CompletedLoops
-    {
-        get
-        {
-            if (duration <= 0f) return started ? Math.Max(loops, 1) : 0;
-            int k = (int)(position / duration);
-            return loops >= 0 ? Math.Min(k, loops) : k;
-        }
-    }
+    public int CompletedLoops => Body?.CompletedLoops ?? 0;
 
     /// <summary>Seconds played since the delay ended: of all loops, or of the current loop only.</summary>
-    public float Elapsed(bool includeLoops = true)
-    {
-        if (includeLoops || duration <= 0f) return position;
-        return LoopFraction() * duration;
-    }
+    public float Elapsed(bool includeLoops = true) => Body?.Elapsed(includeLoops) ?? 0f;
 
     /// <summary>
     /// The share played, 0..1: of all loops together, or of the current loop only. An endless tween counts
     /// its current loop either way.
     /// </summary>
-    public float ElapsedPercentage(bool includeLoops = true)
-    {
-        if (!started) return 0f;
-        if (!includeLoops || loops < 0) return LoopFraction();
-        float full = FullDuration;
-        return full <= 0f ? 1f : Math.Clamp(position / full, 0f, 1f);
-    }
+    public float ElapsedPercentage(bool includeLoops = true) => Body?.ElapsedPercentage(includeLoops) ?? 0f;
 
-    float LoopFraction()
-    {
-        if (!started) return 0f;
-        if (duration <= 0f) return 1f;
-        int k = (int)(position / duration);
-        if (loops >= 0 && k >= loops) return 1f;
-        return (position - k * duration) / duration;
-    }
+    public void Pause() => Body?.Pause();
 
-    public void Pause() => paused = true;
+    public void Play() => Body?.Play();
 
     /// <summary>
     /// Aims a running tween of one float at a new end value and plays it again from its current value, as a
     /// fresh tween with the same settings would, without making one. False when the tween is gone, is part of
     /// a sequence or tweens something other than one float.
     /// </summary>
-    public bool TryChangeEndValue(float end)
-    {
-        if (killed || parent is not null || this is not FloatTweener floats) return false;
-        floats.SetEnd(end);
-        started = false;
-        completionFired = false;
-        delayElapsed = 0f;
-        position = 0f;
-        return true;
-    }
-
-    public void Play() => paused = false;
+    public bool TryChangeEndValue(float end) => Body?.TryChangeEndValue(end) ?? false;
 
     /// <summary>
     /// Jumps to the end values at once and fires the completion callback, then the tween is gone. An endless
     /// loop finishes the cycle in progress: a restarting loop ends at its end values, a back-and-forth loop
     /// where it began. Tweens inside a sequence are completed through their sequence.
     /// </summary>
-    public void Complete()
-    {
-        if (killed) return;
-        if (parent is not null)
-        {
-            Diagnostics.Log.Warning("a tween inside a sequence completes with its sequence; complete the sequence instead");
-            return;
-        }
-        delayElapsed = delay;
-        EnsureStarted();
-        if (loops >= 0)
-        {
-            position = FullDuration;
-            Render(position);
-        }
-        else
-        {
-            position = RenderEndlessRest(position);
-        }
-        onUpdate?.Invoke();
-        Finish();
-    }
+    public void Complete() => Body?.Complete();
 
     /// <summary>Stops the tween where it stands (or, with <paramref name="complete"/>, completes it first).</summary>
-    public void Kill(bool complete = false)
-    {
-        if (killed) return;
-        if (complete && parent is null)
-        {
-            Complete();
-            return;
-        }
-        MarkKilled();
-    }
+    public void Kill(bool complete = false) => Body?.Kill(complete);
 
-    void Finish()
-    {
-        IsComplete = true;
-        completionFired = true;
-        onComplete?.Invoke();
-        MarkKilled();
-    }
+    public bool Equals(Tween other) => body == other.body && version == other.version;
 
-    void MarkKilled()
-    {
-        if (killed) return;
-        killed = true;
-        onKill?.Invoke();
-        OnKilled();
-    }
+    public override bool Equals(object? obj) => obj is Tween other && Equals(other);
 
-    /// <summary>After the tween was killed or completed (a sequence lets its tweens go).</summary>
-    internal virtual void OnKilled() { }
+    public override int GetHashCode() => HashCode.Combine(body, version);
 
-    /// <summary>One frame of a free tween: <paramref name="dt"/> seconds of its own clock.</summary>
-    internal void Advance(float dt)
-    {
-        if (killed || paused) return;
-        if (delayElapsed < delay)
-        {
-            delayElapsed += dt;
-            if (delayElapsed < delay) return;
-            dt = delayElapsed - delay;
-            delayElapsed = delay;
-        }
-        EnsureStarted();
-        float full = FullDuration;
-        float next = position + dt;
-        bool reachesEnd = next >= full;
-        position = reachesEnd ? full : next;
-        Render(position);
-        if (killed) return; // a callback of a sequence may kill it
-        onUpdate?.Invoke();
-        if (reachesEnd && !killed) Finish();
-    }
+    public static bool operator ==(Tween a, Tween b) => a.Equals(b);
 
-    /// <summary>
-    /// Places a tween of a sequence at <paramref name="time"/> seconds from its start in the sequence (its delay
-    /// included). Before its delay is over it stays untouched, unless it has played already.
-    /// </summary>
-    internal void GotoInSequence(float time)
-    {
-        if (killed || (target is EngineObject e && !e.IsAlive())) return;
-        float p;
-        if (time < delay)
-        {
-            if (!started) return;
-            p = 0f;
-        }
-        else
-        {
-            p = Math.Min(time - delay, FullDuration);
-        }
-        if (started && p == position) return;
-        EnsureStarted();
-        position = p;
-        Render(p);
-        onUpdate?.Invoke();
-        bool atEnd = p >= FullDuration;
-        if (atEnd && !completionFired)
-        {
-            completionFired = true;
-            onComplete?.Invoke();
-        }
-        else if (!atEnd)
-        {
-            completionFired = false;
-        }
-    }
-
-    void EnsureStarted()
-    {
-        if (started) return;
-        started = true;
-        Begin();
-        onStart?.Invoke();
-    }
-
-    /// <summary>Reads the start values; runs once, when the delay is over.</summary>
-    internal abstract void Begin();
-
-    /// <summary>Shows the tween at <paramref name="playhead"/> seconds of its loops (0..FullDuration).</summary>
-    internal abstract void Render(float playhead);
-
-    /// <summary>
-    /// Shows the rest point of an endless loop for <see cref="Complete"/> and returns the playhead there: the
-    /// end of the current loop, or for back and forth the end of the current cycle (the start values).
-    /// </summary>
-    internal abstract float RenderEndlessRest(float playhead);
+    public static bool operator !=(Tween a, Tween b) => !a.Equals(b);
 }

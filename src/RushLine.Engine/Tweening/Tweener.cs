@@ -1,10 +1,8 @@
 namespace RushLine.Engine.Tweening;
 
 /// <summary>A tween of one value: loops and easing turn the playhead into eased progress for <see cref="Apply"/>.</summary>
-internal abstract class Tweener : Tween
+internal abstract class Tweener : TweenBody
 {
-    protected Tweener(float duration) : base(duration) { }
-
     internal override void Render(float playhead)
     {
         int k;

@@ -27,15 +27,27 @@ public static class Tweens
     }
 
     /// <summary>A new, empty sequence; fill it in this frame.</summary>
-    public static Sequence Sequence() => new();
+    public static Sequence Sequence() => new(Rent<SequenceBody>(0f));
 
     /// <summary>Tweens a number through a getter and a setter (give it a target with SetTarget to tie it to an object).</summary>
     public static Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
-        new FloatTweener(getter, setter, end, duration);
+        Value<FloatTweener, float>(TweenAccess<float>.Of(getter, setter), end, duration, null);
 
     /// <summary>Counts a whole number through a getter and a setter.</summary>
     public static Tween To(Func<int> getter, Action<int> setter, int end, float duration) =>
-        new IntTweener(getter, setter, end, duration);
+        Value<IntTweener, int>(TweenAccess<int>.Of(getter, setter), end, duration, null);
+
+    /// <summary>A pooled tweener of one value from where <paramref name="access"/> reads it to <paramref name="end"/>, tied to <paramref name="target"/>.</summary>
+    internal static Tween Value<TTweener, T>(TweenAccess<T> access, T end, float duration, object? target)
+        where TTweener : ValueTweener<T>, new() where T : struct
+    {
+        var body = Rent<TTweener>(duration);
+        body.Init(access, end);
+        body.target = target;
+        return new Tween(body);
+    }
+
+    internal static T Rent<T>(float duration) where T : TweenBody, new() => State.Rent<T>(duration);
 
     /// <summary>Kills every tween whose target is <paramref name="target"/>; with <paramref name="complete"/> each first jumps to its end. Returns how many.</summary>
     public static int Kill(object target, bool complete = false)
@@ -78,16 +90,10 @@ public static class Tweens
         return false;
     }
 
-    internal static void Register(Tween tween)
-    {
-        tween.generation = SceneManager.Generation;
-        State.active.Add(tween);
-    }
-
     /// <summary>A seed for shakes, from the game's one generator: the same seeded run gives the same shakes.</summary>
-    internal static int NextSeed() => (int)GameRandom.NextSeed();
+    internal static uint NextSeed() => GameRandom.NextSeed();
 
-    internal static bool IsFree(Tween t) => !t.killed && t.parent is null;
+    internal static bool IsFree(TweenBody t) => !t.killed && t.parent is null;
 
     /// <summary>The frame's tween phase.</summary>
     internal static void Tick()
@@ -116,15 +122,19 @@ public static class Tweens
                 t.Kill();
             }
         }
+        // The dead go back to the pool now that none of their callbacks can be running. Tweens placed in a
+        // sequence leave the list too; their sequence owns them and recycles them with it.
+        var state = State;
         int kept = 0;
         for (int i = 0; i < active.Count; i++)
         {
             var t = active[i];
             if (IsFree(t)) active[kept++] = t;
+            else if (t.parent is null) state.Recycle(t);
         }
         active.RemoveRange(kept, active.Count - kept);
     }
 
-    static bool IsOrphaned(Tween t, int generation) =>
-        t.target is EngineObject e ? !e.IsAlive() : t.generation != generation;
+    static bool IsOrphaned(TweenBody t, int generation) =>
+        t.target is EngineObject e ? !e.IsAlive() : t.sceneGeneration != generation;
 }

@@ -14,7 +14,7 @@ public sealed class Button : Behaviour, IPointerTarget
 {
     const float ShrinkTime = 0.07f, SpringTime = 0.16f, DarkenTint = 0.8f;
 
-    [NonSerialized] Tween? pressTween;
+    [NonSerialized] Tween pressTween;
     [NonSerialized] Vector3 restScale;
     [NonSerialized] bool showingPress;
 
@@ -75,7 +75,7 @@ public sealed class Button : Behaviour, IPointerTarget
                 var t = graphic.Transform;
                 // The rest scale is read only when no press look is playing, so quick presses do not shrink it.
                 if (down && !showingPress && pressTween is not { IsActive: true }) restScale = t.LocalScale;
-                pressTween?.Kill();
+                pressTween.Kill();
                 // Real time, so the press still answers during slow motion.
                 pressTween = down
                     ? t.ScaleTo(restScale * PressedScale, ShrinkTime).SetEase(Ease.OutQuad).SetUpdate(unscaled: true)
@@ -92,7 +92,7 @@ public sealed class Button : Behaviour, IPointerTarget
     {
         if (!showingPress) return;
         IsPressed = false;
-        pressTween?.Kill();
+        pressTween.Kill();
         if (Target is { } graphic)
         {
             if (PressLook == PressLook.Shrink) graphic.Transform.LocalScale = restScale;

@@ -16,6 +16,8 @@ public sealed class KeyboardFocus : Behaviour
     [NonSerialized] Popup? window;
     [NonSerialized] Button? focused;
     [NonSerialized] RectTransform? frame;
+    // Searched every frame: one list kept rather than a new one each time.
+    [NonSerialized] readonly List<Popup> popups = new();
 
     /// <summary>The framed button, or null (also once its window has gone).</summary>
     public Button? Focused => focused.IsAlive() && window is { IsShown: true } ? focused : null;
@@ -41,10 +43,11 @@ public sealed class KeyboardFocus : Behaviour
     }
 
     /// <summary>The shown window drawn last, the pause window apart.</summary>
-    static Popup? FrontWindow()
+    Popup? FrontWindow()
     {
         Popup? front = null;
-        foreach (var popup in SceneManager.FindAll<Popup>())
+        SceneManager.FindAll(popups);
+        foreach (var popup in popups)
             if (popup.IsShown && popup is not PauseWindow) front = popup;
         return front;
     }

@@ -36,8 +36,8 @@ public sealed class LeagueWindow : Popup
     public Button? playButton;
 
     [NonSerialized] Vector2? skinButtonDefaultPosition;
-    [NonSerialized] Sequence? skinButtonSequence;
-    [NonSerialized] Tween? blinkTween;
+    [NonSerialized] Sequence skinButtonSequence;
+    [NonSerialized] Tween blinkTween;
     [NonSerialized] float? tooltipHomeX;
     [NonSerialized] ObjectPool<TeamItem>? pool;
     [NonSerialized] List<TeamItem> current = [];
@@ -109,7 +109,7 @@ public sealed class LeagueWindow : Popup
         {
             var content = current[i].Content;
             content.LocalPosition = new Vector3(0f, -1500f, 0f);
-            sequence.Insert(i * s.NewTableFillDelayBetween, content.MoveLocalTo(Vector3.Zero, s.NewTableFillTime).SetEaseBy(s.NewTableMoveCurve));
+            sequence.Insert(i * s.NewTableFillDelayBetween, content.MoveLocalTo(Vector3.Zero, s.NewTableFillTime).SetEase(s.NewTableMoveCurve));
         }
         sequence.SetTarget(this);
     }
@@ -174,7 +174,7 @@ public sealed class LeagueWindow : Popup
         if (skinButtonSequence is { IsActive: true }) skinButtonSequence.Kill(complete: true);
         var s = settings;
         var sequence = Tweens.Sequence();
-        sequence.Append(SkinShopButton.MoveAnchoredXTo(home.X, s.SkinButtonMoveTime).SetEaseBy(s.SkinButtonMoveCurve));
+        sequence.Append(SkinShopButton.MoveAnchoredXTo(home.X, s.SkinButtonMoveTime).SetEase(s.SkinButtonMoveCurve));
         sequence.Append(SkinButtonTooltip.FadeTo(1f, s.SkinButtonTooltipAppearTime));
         sequence.OnComplete(StartTooltipBlink);
         sequence.SetTarget(this);

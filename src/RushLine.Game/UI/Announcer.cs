@@ -32,7 +32,7 @@ public sealed class Announcer : Behaviour
     public SmallTeamItem team1 = null!;
     public SmallTeamItem team2 = null!;
 
-    [NonSerialized] public Sequence? sequence;
+    [NonSerialized] public Sequence sequence;
     [NonSerialized] Routine? shiningRoutine;
 
     AnnouncerSettings settings => UISettings.Instance!.AnnouncerSettings;
@@ -50,7 +50,7 @@ public sealed class Announcer : Behaviour
         right.LocalPosition = new Vector3(OffScreenX, rightPosition.Y, 0f);
 
         var s = settings;
-        sequence?.Kill();
+        sequence.Kill();
         sequence = Tweens.Sequence()
             .Insert(0f, left.MoveLocalTo(leftPosition, s.MoveTime).SetEase(s.MoveCurve))
             .Insert(0f, right.MoveLocalTo(rightPosition, s.MoveTime).SetEase(s.MoveCurve));

@@ -26,7 +26,7 @@ public sealed class BallTutorial : Behaviour
     public float MaxValue = 1f;
     public float MinValue = 0.2f;
 
-    [NonSerialized] public Sequence? Sq;
+    [NonSerialized] public Sequence Sq;
     [NonSerialized] float holdTime;
 
     public bool IsCompleted
@@ -48,7 +48,7 @@ public sealed class BallTutorial : Behaviour
         SceneObject.SetActive(true);
         arrows[0].Color = Color.White.WithAlpha(MaxValue);
         arrows[1].Color = Color.White.WithAlpha(MinValue);
-        Sq?.Kill();
+        Sq.Kill();
         Sq = Tweens.Sequence()
             .Append(arrows[0].FadeTo(MinValue, BlinkTime))
             .Insert(BlinkTime * 0.5f, arrows[1].FadeTo(MaxValue, BlinkTime))
@@ -59,7 +59,7 @@ public sealed class BallTutorial : Behaviour
     public void Hide() => SceneObject.SetActive(false);
 
     // Hidden arrows need no blinking.
-    protected override void OnDisable() => Sq?.Kill();
+    protected override void OnDisable() => Sq.Kill();
 
     protected override void Update()
     {

@@ -19,7 +19,7 @@ public sealed class ButtonAnimation : Behaviour
     public AnimationCurveAsset AnimationCurve = null!;
 
     [NonSerialized] Button? _button;
-    [NonSerialized] Tween? _tween;
+    [NonSerialized] Tween _tween;
     [NonSerialized] RectTransform? _target;
     [NonSerialized] Vector3 _defaultScale;
     [NonSerialized] bool _isRelease;
@@ -45,11 +45,11 @@ public sealed class ButtonAnimation : Behaviour
         _target.LocalScale = Vector3.Zero;
         var curve = AnimationCurve.Curve;
         float holdAt = curve.Length > 1 ? curve[1].Time : 0f;
-        Tween? tween = null;
+        Tween tween = default;
         tween = _target.ScaleTo(_defaultScale, AnimationCurve.Duration).SetEase(curve).SetUpdate(unscaled: true)
             .OnUpdate(() =>
             {
-                if (!_isRelease && tween!.ElapsedPercentage() >= holdAt) tween.Pause();
+                if (!_isRelease && tween.ElapsedPercentage() >= holdAt) tween.Pause();
             });
         _tween = tween;
     }
@@ -57,6 +57,6 @@ public sealed class ButtonAnimation : Behaviour
     void OnRelease(PointerEvent e)
     {
         _isRelease = true;
-        _tween?.Play();
+        _tween.Play();
     }
 }

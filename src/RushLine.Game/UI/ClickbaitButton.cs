@@ -15,7 +15,7 @@ public sealed class ClickbaitButton : AnimationObjectBase
     [NonSerialized] RectTransform? _target;
     [NonSerialized] Vector3 _defaultScale;
     [NonSerialized] Button? _button;
-    [NonSerialized] Tween? tween;
+    [NonSerialized] Tween tween;
 
     protected override void Awake() => _button = GetComponent<Button>();
 
@@ -26,7 +26,7 @@ public sealed class ClickbaitButton : AnimationObjectBase
     {
         var target = Target();
         target.LocalScale = Vector3.Zero;
-        tween?.Kill();
+        tween.Kill();
         tween = target.ScaleTo(_defaultScale, ShowCurve.Duration).SetEase(ShowCurve.Curve).OnComplete(StartIdle);
         base.PlayAnimation(isReverse);
     }

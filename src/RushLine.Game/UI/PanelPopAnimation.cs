@@ -23,13 +23,13 @@ public sealed class PanelPopAnimation : AnimationObjectBase
     public float HideTime = 0.2f;
     public float HiddenScale = 0.6f;
 
-    [NonSerialized] Tween? motion;
+    [NonSerialized] Tween motion;
 
     public override void PlayAnimation(bool isReverse)
     {
         // A show that interrupts a hide turns round where the window stands instead of starting over.
         bool turning = motion is { IsActive: true };
-        motion?.Kill();
+        motion.Kill();
         float time = isReverse ? HideTime : ShowTime;
         Group.Interactable = !isReverse;
         if (!isReverse && !turning)
@@ -47,8 +47,8 @@ public sealed class PanelPopAnimation : AnimationObjectBase
 
     public override void StopAnimation()
     {
-        motion?.Kill(complete: true);
-        motion = null;
+        motion.Kill(complete: true);
+        motion = default;
         base.StopAnimation();
     }
 }

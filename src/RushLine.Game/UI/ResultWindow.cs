@@ -30,7 +30,7 @@ public sealed class ResultWindow : Behaviour
     public AudioSource? sounds;
 
     [NonSerialized] string? scoreFormat;
-    [NonSerialized] Sequence? sequence;
+    [NonSerialized] Sequence sequence;
     [NonSerialized] bool credited;
 
     WinScreenSettings settings => UISettings.Instance!.WinScreenSettings;
@@ -64,7 +64,7 @@ public sealed class ResultWindow : Behaviour
         var s = settings;
         var format = scoreFormat;
         int shown = 0;
-        sequence?.Kill();
+        sequence.Kill();
         sequence = Tweens.Sequence();
         sequence.Insert(s.ScoreShowDelay, scoreGroup.FadeTo(1f, s.ScoreShowTime));
         sequence.Insert(s.NextButtonDelay, nextButtonGroup.FadeTo(1f, s.NextButtonShowTime));

@@ -24,7 +24,7 @@ public sealed class RewardPopup : Popup
     /// <summary>Plays the coin sound.</summary>
     public AudioSource? sounds;
 
-    [NonSerialized] Sequence? showSequence;
+    [NonSerialized] Sequence showSequence;
     [NonSerialized] bool paid;
 
     /// <summary>Set when the popup is closed; the league window waits for it.</summary>
@@ -55,11 +55,11 @@ public sealed class RewardPopup : Popup
         title.LocalScale = Vector3.Zero;
         icon.LocalScale = Vector3.Zero;
         amount.LocalScale = Vector3.Zero;
-        showSequence?.Kill();
+        showSequence.Kill();
         showSequence = Tweens.Sequence();
-        showSequence.Insert(0f, title.ScaleTo(1f, s.scaleTime).SetEaseBy(s.scaleCurve));
-        showSequence.Insert(s.delayBetweenElements, icon.ScaleTo(1f, s.scaleTime).SetEaseBy(s.scaleCurve));
-        showSequence.Insert(2f * s.delayBetweenElements, amount.ScaleTo(1f, s.scaleTime).SetEaseBy(s.scaleCurve));
+        showSequence.Insert(0f, title.ScaleTo(1f, s.scaleTime).SetEase(s.scaleCurve));
+        showSequence.Insert(s.delayBetweenElements, icon.ScaleTo(1f, s.scaleTime).SetEase(s.scaleCurve));
+        showSequence.Insert(2f * s.delayBetweenElements, amount.ScaleTo(1f, s.scaleTime).SetEase(s.scaleCurve));
         showSequence.SetTarget(this);
     }
 

@@ -24,7 +24,7 @@ public sealed class ScoreCounter : SceneSingleton<ScoreCounter>
     [NonSerialized] ObjectPool<Label>? scorePool;
     [NonSerialized] List<Sequence> activeFlies = new();
     [NonSerialized] float lastShowedTime;
-    [NonSerialized] Tween? scoreLabelScale;
+    [NonSerialized] Tween scoreLabelScale;
     [NonSerialized] readonly List<Vector2> launchedThisFrame = new();
     [NonSerialized] int launchFrame = -1;
 
@@ -103,7 +103,7 @@ public sealed class ScoreCounter : SceneSingleton<ScoreCounter>
     {
         var s = settings;
         scoreLabel.SetText("{0}", target);
-        scoreLabelScale?.Kill(complete: true);
+        scoreLabelScale.Kill(complete: true);
         scoreLabelScale = scoreLabel.Transform.ScaleTo(s.LabelScale, s.LabelScaleTime).SetEase(s.LabelScaleCurve);
         activeFlies.Remove(fly);
         label.Transform.LocalScale = Vector3.One;

@@ -132,4 +132,33 @@ public class ParticleSystemTests
         fx.Clear();
         Assert.Equal(0, fx.ParticleCount);
     }
+
+    [Fact]
+    public void A_destroyed_effect_hands_its_buffer_to_the_next_copy_and_reads_no_particles_after()
+    {
+        var (host, first) = Start(s =>
+        {
+            s.Looping = false;
+            s.Duration = 0.1f;
+            s.StartLifetime = 1f;
+            s.Bursts = [new ParticleBurst(0f, 40)];
+        });
+        host.Step();
+        Assert.Equal(40, first.ParticleCount);
+        EngineObject.Destroy(first.SceneObject);
+        host.Step();
+        Assert.Equal(0, first.ParticleCount);
+        Assert.True(first.Particles.IsEmpty);
+
+        var second = new SceneObject("Fx again").AddComponent<ParticleSystem>();
+        second.RateOverTime = 0f;
+        second.Looping = false;
+        second.Duration = 0.1f;
+        second.StartLifetime = 1f;
+        second.Bursts = [new ParticleBurst(0f, 30)];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        second.Emit(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before); // the first one's buffer, not a new one
+        Assert.Equal(30, second.ParticleCount);
+    }
 }

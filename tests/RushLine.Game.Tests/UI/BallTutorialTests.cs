@@ -1,5 +1,6 @@
 using System.Numerics;
 using RushLine.Engine.Storage;
+using RushLine.Engine.Tweening;
 using RushLine.UI;
 
 namespace RushLine.Tests.UI;
@@ -39,6 +40,6 @@ public class BallTutorialTests
         Prefs.SetInt(BallTutorial.KEY, stored);
         f.Hud.BallTutorial.Show();
         Assert.False(f.Hud.BallTutorial.SceneObject.ActiveSelf);
-        Assert.Null(f.Hud.BallTutorial.Sq);
+        Assert.Equal(default(Sequence), f.Hud.BallTutorial.Sq);
     }
 }

@@ -22,14 +22,14 @@ public sealed partial class TweenAppendSequence : Behaviour
     public Vector3 _stdScale, _stdPos;
     public Quaternion _stdRotation;
 
-    [NonSerialized] Sequence? _Seq;
+    [NonSerialized] Sequence _Seq;
     [NonSerialized] RectTransform? _rectTransform;
     [NonSerialized] Transform? _transform;
     [NonSerialized] Image? _image;
     bool _isTransform;
     bool first = true;
 
-    public Sequence? Seq => _Seq;
+    public Sequence Seq => _Seq;
 
     protected override void Awake()
     {
@@ -53,7 +53,7 @@ public sealed partial class TweenAppendSequence : Behaviour
         StartRoutine(BuildNextFrame());
     }
 
-    protected override void OnDisable() => _Seq?.Complete();
+    protected override void OnDisable() => _Seq.Complete();
 
     public void PlayAnim() => FillFields();
 
@@ -109,14 +109,14 @@ public sealed partial class TweenAppendSequence : Behaviour
     /// <summary>A fresh sequence in place of the last one, targeted at the transform so that killing the object's tweens stops it.</summary>
     Sequence NewSequence()
     {
-        _Seq?.Kill();
+        _Seq.Kill();
         return Tweens.Sequence().SetTarget(Transform);
     }
 
     void Join(Animations a)
     {
         if (Tween(a) is not { } tween) return;
-        _Seq!.Join(tween.SetEase(a.Ease).SetDelay(MathF.Max(0f, a.delay)).SetLoops(Math.Max(a.loopsAmoungt, 1), a.loopType));
+        _Seq.Join(tween.SetEase(a.Ease).SetDelay(MathF.Max(0f, a.delay)).SetLoops(Math.Max(a.loopsAmoungt, 1), a.loopType));
     }
 
     Tween? Tween(Animations a)

@@ -49,8 +49,14 @@ public sealed class BotSettings
     /// <summary>Share of the joystick's reach the finger slides to.</summary>
     public float Deflection = 0.9f;
 
-    /// <summary>How well the bot times its taps.</summary>
+    /// <summary>How well the bot times its taps and steers (<see cref="SteeringSkill"/>).</summary>
     public BotSkill Skill = BotSkill.Good;
+
+    /// <summary>
+    /// Only holds the drag straight down-field: never steers, never lifts to pass or to tap a quick-time ring
+    /// (it still stops the aim gauge with its skill). What a level gives to a player who does nothing but run.
+    /// </summary>
+    public bool HoldsForward;
 
     /// <summary>Whether the bot takes the revive video when knocked down, and the skip video on a lost level.</summary>
     public bool TakesRevive;

@@ -14,7 +14,7 @@ public sealed class PassRule : IBotRule
 
     public bool Act(BotView view, BotFinger finger)
     {
-        if (!view.IsRunning || !finger.Held) return false;
+        if (settings.HoldsForward || !view.IsRunning || !finger.Held) return false;
         for (int i = 0; i < view.Allies.Count; i++)
         {
             var ally = view.Allies[i];

@@ -27,7 +27,8 @@ public sealed class RingTapRule : IBotRule
 
     public bool Act(BotView view, BotFinger finger)
     {
-        if (!view.RingShown)
+        // A player who only holds forward never takes his thumb off the joystick for a ring.
+        if (!view.RingShown || settings.HoldsForward)
         {
             ringSeen = false;
             return false;

@@ -46,7 +46,7 @@ public sealed class SteeringPlanner
 
     static Vector2 Heading(float angle) => new(MathF.Sin(angle), MathF.Cos(angle));
 
-    /// <summary>The cost of running along <paramref name="angle"/> for the look-ahead time.</summary>
+    /// <summary>The cost of running along <paramref name="angle"/> for as far ahead as the bot's skill reads the field.</summary>
     public float Cost(BotView view, float angle)
     {
         var h = Heading(angle);
@@ -67,7 +67,8 @@ public sealed class SteeringPlanner
 
         float cost = 0f;
         int hits = 0;
-        int steps = Math.Max(1, (int)MathF.Round(settings.LookAhead / settings.LookStep));
+        float horizon = settings.LookAhead * SteeringSkill.Of(settings.Skill).HorizonShare;
+        int steps = Math.Max(1, (int)MathF.Round(horizon / settings.LookStep));
         for (int s = 1; s <= steps; s++)
         {
             carrier += step;

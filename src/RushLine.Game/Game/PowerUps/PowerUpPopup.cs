@@ -48,9 +48,9 @@ public sealed partial class PowerUpPopup : Popup
     [NonSerialized] List<PowerUpElement> elements = [];
     [NonSerialized] bool canHandSpin = true;
     [NonSerialized] int playerOffset;
-    [NonSerialized] Sequence? getAllWaitSequence;
+    [NonSerialized] Sequence getAllWaitSequence;
     [NonSerialized] int rewardTaken;
-    [NonSerialized] Tween? loseItTween;
+    [NonSerialized] Tween loseItTween;
     [NonSerialized] bool reported;
 
     public IReadOnlyList<PowerUpElement> Elements => elements;
@@ -157,7 +157,7 @@ public sealed partial class PowerUpPopup : Popup
 
     void ShowLoseItButton()
     {
-        loseItTween?.Kill();
+        loseItTween.Kill();
         HideLoseIt();
         // Live only once it starts to show: an invisible button must not end the roulette.
         loseItTween = Tweens.Sequence()
@@ -167,7 +167,7 @@ public sealed partial class PowerUpPopup : Popup
 
     void StopShowingLoseIt()
     {
-        if (loseItTween is null) return;
+        if (loseItTween == default) return;
         loseItTween.Kill();
         HideLoseIt();
     }
@@ -190,7 +190,7 @@ public sealed partial class PowerUpPopup : Popup
         if (reported) return;
         reported = true;
         StopWaitingForAdvert();
-        getAllWaitSequence?.Kill();
+        getAllWaitSequence.Kill();
         Close();
         content?.RewardsTaken?.Invoke(rewardTaken);
     }
@@ -201,8 +201,8 @@ public sealed partial class PowerUpPopup : Popup
         rewardTaken = 0;
         canHandSpin = true;
         StopWaitingForAdvert();
-        getAllWaitSequence?.Kill();
-        getAllWaitSequence = null;
+        getAllWaitSequence.Kill();
+        getAllWaitSequence = default;
         foreach (var group in new[] { spinButton, getAllButton })
         {
             group.Alpha = 1f;

@@ -12,12 +12,12 @@ public sealed class PowerUpPopupAnimation : PopupAnimation
     public Image background = null!;
 
     [NonSerialized] float? authoredAlpha;
-    [NonSerialized] Sequence? showing;
+    [NonSerialized] Sequence showing;
 
     public override void PlayAnimation(bool isReverse)
     {
         base.PlayAnimation(isReverse);
-        showing?.Kill();
+        showing.Kill();
         if (isReverse)
         {
             StopAnimation();

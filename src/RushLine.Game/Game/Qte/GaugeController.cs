@@ -26,7 +26,7 @@ public sealed class GaugeController : Behaviour
 
     [NonSerialized] Action<float>? resultCallback;
     [NonSerialized] Routine? inputRoutine;
-    [NonSerialized] Tween? swing;
+    [NonSerialized] Tween swing;
 
     GaugeSettings settings => UISettings.Instance!.GaugeSettings;
 
@@ -36,7 +36,7 @@ public sealed class GaugeController : Behaviour
         SceneObject.SetActive(true);
         LayOutDial();
         // A swing left from an earlier Show would fight the new one over the arrow.
-        swing?.Kill();
+        swing.Kill();
         var euler = Arrow.LocalEulerAngles;
         Arrow.LocalEulerAngles = new Vector3(settings.MaxAngle, euler.Y, euler.Z);
         swing = Arrow.LocalRotateTo(new Vector3(-settings.MaxAngle, euler.Y, euler.Z), settings.MoveTime, RotateMode.Shortest)
@@ -62,8 +62,8 @@ public sealed class GaugeController : Behaviour
     {
         StopRoutine(inputRoutine);
         inputRoutine = null;
-        swing?.Kill();
-        swing = null;
+        swing.Kill();
+        swing = default;
         SceneObject.SetActive(false);
     }
 

@@ -26,8 +26,8 @@ public sealed class QTEUI : Behaviour
     public RectTransform? target;
 
     [NonSerialized] Action<float>? resultCallback;
-    [NonSerialized] Sequence? sequence;
-    [NonSerialized] Tween? handTween;
+    [NonSerialized] Sequence sequence;
+    [NonSerialized] Tween handTween;
 
     QteUiSettings settings => UISettings.Instance!.QteUiSettings;
 
@@ -59,10 +59,10 @@ public sealed class QTEUI : Behaviour
     /// <summary>Finishes both animations and leaves the ring shown.</summary>
     public void Clear()
     {
-        sequence?.Kill(complete: true);
-        handTween?.Kill(complete: true);
-        sequence = null;
-        handTween = null;
+        sequence.Kill(complete: true);
+        handTween.Kill(complete: true);
+        sequence = default;
+        handTween = default;
     }
 
     void StartAnimation(float speedMultiplier)

@@ -47,7 +47,7 @@ public class QteControllerBase : Behaviour, IStateController
     [NonSerialized] bool isSuccess;
     // Cancels this event's jump when the controller exits: a late step must never reach the next event.
     [NonSerialized] CancellationTokenSource? jump;
-    [NonSerialized] Tween? jumpTween;
+    [NonSerialized] Tween jumpTween;
     [NonSerialized] Action<float>? tapResult;
 
     /// <summary>The settings of this kind of event.</summary>
@@ -199,8 +199,8 @@ public class QteControllerBase : Behaviour, IStateController
         jump?.Cancel();
         jump = null;
         // Normally landed by now; after a knock-down it must not carry the hidden body on.
-        jumpTween?.Kill();
-        jumpTween = null;
+        jumpTween.Kill();
+        jumpTween = default;
         if (enterData is null) return null;
 
         var s = settings;

@@ -33,7 +33,7 @@ public sealed class BallThrowing : Behaviour, IStateController
     [NonSerialized] Player? carrier;
     [NonSerialized] Routine? aimRoutine;
     [NonSerialized] Routine? throwRoutine;
-    [NonSerialized] Tween? aimSlide;
+    [NonSerialized] Tween aimSlide;
     [NonSerialized] Action<float>? aimCallback;
 
     BallThrowingStateSettings settings => GameSettings.Instance!.BallThrowingStateSettings;
@@ -57,8 +57,8 @@ public sealed class BallThrowing : Behaviour, IStateController
         StopRoutine(aimRoutine);
         StopRoutine(throwRoutine);
         aimRoutine = throwRoutine = null;
-        aimSlide?.Kill();
-        aimSlide = null;
+        aimSlide.Kill();
+        aimSlide = default;
         if (gauge.IsAlive() && gauge.SceneObject.ActiveSelf) gauge.Hide();
         Time.TimeScale = 1f;
         return new ExitData { Ball = ball };

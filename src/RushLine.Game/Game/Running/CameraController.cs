@@ -30,7 +30,7 @@ public sealed class CameraController : SceneSingleton<CameraController>
     /// <summary>The smoothed point the rig looks at; starts at the origin.</summary>
     [NonSerialized] Vector3 lookAtPosition;
 
-    [NonSerialized] Tween? shakeTween;
+    [NonSerialized] Tween shakeTween;
 
     CameraAdditionalSettings cameraAdditionalSettings => GameSettings.Instance!.CameraAdditionalSettings;
 

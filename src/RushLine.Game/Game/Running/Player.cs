@@ -53,7 +53,7 @@ public class Player : Character, IControllerColliderHitHandler
     public float AdditionalSpeedToFavor { get; set; }
 
     [NonSerialized] Routine? powerModeRoutine;
-    [NonSerialized] Tween? speedProgressTween;
+    [NonSerialized] Tween speedProgressTween;
     // The bar is refreshed every frame; reusing its accessors keeps that to one small tween a refresh.
     [NonSerialized] Func<float>? readSpeedFill;
     [NonSerialized] Action<float>? writeSpeedFill;
@@ -74,7 +74,7 @@ public class Player : Character, IControllerColliderHitHandler
         {
             // A newer fill tween overrides an older one anyway, so the running one is aimed afresh instead.
             float fill = GetSpeed() / playerSettings.BaseMoveSpeed;
-            if (speedProgressTween is null || !speedProgressTween.TryChangeEndValue(fill))
+            if (!speedProgressTween.TryChangeEndValue(fill))
             {
                 readSpeedFill ??= () => SpeedProgress!.FillAmount;
                 writeSpeedFill ??= value => SpeedProgress!.FillAmount = value;

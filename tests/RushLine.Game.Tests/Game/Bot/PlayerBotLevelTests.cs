@@ -55,8 +55,8 @@ public sealed class PlayerBotLevelTests : IDisposable
     [InlineData(BotSkill.Poor)]
     public void The_bot_taps_the_quick_time_rings_it_meets_a_perfect_player_beating_them_all_a_poor_one_not(BotSkill skill)
     {
-        // Level 12 with this seed: the bot meets three tacklers.
-        PlayerData.Instance.CurrentLevel = 11;
+        // Level 15 with this seed: each bot meets at least two tacklers.
+        PlayerData.Instance.CurrentLevel = 14;
         var bot = new PlayerBot(new BotSettings { Skill = skill });
         host.InputSource = bot;
         host.Start(MainScene.Name);
@@ -64,7 +64,7 @@ public sealed class PlayerBotLevelTests : IDisposable
         Assert.True(host.RunUntil(() => GameRoot.HasInstance && GameRoot.Instance.CurrentState is State.BallThrowing or State.ReviveScreen, 35 * 90));
 
         var decisions = host.LogMessages.Where(m => m.StartsWith("TackleQteController: ", StringComparison.Ordinal)).ToList();
-        Assert.NotEmpty(decisions);
+        Assert.True(decisions.Count >= 2, string.Join(Environment.NewLine, decisions));
         Assert.Contains(decisions, d => d.Contains("tap at", StringComparison.Ordinal));
         int won = decisions.Count(d => d.EndsWith("success", StringComparison.Ordinal));
         if (skill == BotSkill.Perfect) Assert.Equal(decisions.Count, won);

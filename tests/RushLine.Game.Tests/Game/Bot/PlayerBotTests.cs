@@ -56,7 +56,8 @@ public class PlayerBotTests
     [InlineData(-1.5f, 1)]  // a little left: swerve right
     public void A_hit_it_cannot_afford_is_steered_around(float enemyX, int side)
     {
-        var bot = new PlayerBot();
+        // A perfect hand turns on the frame it sees the enemy; the others' lag is measured on its own.
+        var bot = new PlayerBot(new BotSettings { Skill = BotSkill.Perfect });
         var view = Running(carrierSpeed: 8f); // one hit leaves 5, below the helmet speed
         view.Enemies.Add(Enemy(enemyX, 7f));
         var drag = Drag(bot, view);
