@@ -15,6 +15,7 @@ static class Launcher
 
     public static int Run(CommandLine options)
     {
+        StartupClock.Mark("main");
         if (options.CheckAssets) return Content.AssetCheck.Report(Engine.Assets.Resources.Store, Console.Out);
         if (options.Events is int count) return Engine.Analytics.EventListing.Print(Engine.Storage.DataFolder.Resolve(options.DataDir), count, Console.Out);
         // Refused before any file is made: a typing slip must not leave a data folder behind.
@@ -35,8 +36,11 @@ static class Launcher
         var ready = Task.Run(() =>
         {
             if (AssetsProblem(options) is int code) return code;
+            StartupClock.Mark("assets checked");
             Startup.OpenFolder(options, folder);
+            StartupClock.Mark("player's files open");
             if (scene == DefaultScene) Content.GameContent.BuildMenuAhead(Engine.Assets.Resources.Store);
+            StartupClock.Mark("menu built ahead");
             return (int?)null;
         });
         var bot = Bot(options);
@@ -71,14 +75,18 @@ static class Launcher
         // The window host has told the game it quits and saved the preferences.
         if (bot is not null) Console.WriteLine($"bot: {bot.Record}");
         if (replay is not null && exit == 0) exit = replay.Finish();
+        StartupClock.Mark("window closed");
         Startup.Close();
+        StartupClock.Mark("files closed");
         return exit;
     }
 
     static int RunHeadless(CommandLine options)
     {
+        StartupClock.Mark("assets checked");
         var host = new HeadlessHost(screenWidth: options.Width, screenHeight: options.Height);
         if (!Startup.Prepare(options)) return 2;
+        StartupClock.Mark("player's files open");
         if (!CheckScene(options, out string scene)) return 2;
         var bot = Bot(options);
         using var played = bot is not null ? new PlayedLevels(bot) : null;
@@ -86,6 +94,7 @@ static class Launcher
         replay?.Begin(options, scene);
         host.InputSource = (IInputSource?)replay?.Player ?? bot;
         host.Start(ReplaySession.SceneOf(replay, scene));
+        StartupClock.Mark("scene built");
         if (replay?.Player is { } player)
         {
             host.RunUntil(() => player.Finished, player.Replay.Frames.Count);
@@ -100,6 +109,7 @@ static class Launcher
         {
             host.Run(options.Frames ?? 1);
         }
+        StartupClock.Mark("frames run");
         Log.Info($"ran {host.Frame} frames headless");
         if (bot is not null) Console.WriteLine($"bot: {bot.Record}");
         int code = replay?.Finish() ?? 0;
