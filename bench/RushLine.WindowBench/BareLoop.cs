@@ -7,13 +7,14 @@ using RL = Raylib_cs.Raylib;
 namespace RushLine.WindowBench;
 
 /// <summary>
-/// The same frame written as lean as Raylib-cs allows: every matrix worked out once up front, the draws
-/// sorted by texture so the program and texture are bound once per run, and nothing sent between draws but
-/// the matrices, the colour and what a surface changes. The yardstick our own frame is measured against.
+/// The same frame written as lean as Raylib-cs allows: the same instanced calls as ours, their copies sent
+/// to the GL once up front, the calls sorted by texture so the program and texture are bound once per run,
+/// and nothing sent between calls but the colour, what a surface changes and where the copies start. The
+/// yardstick our own frame is measured against.
 /// </summary>
 unsafe sealed class BareLoop
 {
-    readonly record struct Draw(Mesh Mesh, Matrix4x4 Mvp, Matrix4x4 Model, Matrix4x4 Normal, Vector4 Color, uint Texture, float Receive, float Gloss, float Unlit, float Tiling);
+    readonly record struct Draw(Mesh Mesh, int First, int Count, Vector4 Color, uint Texture, float Receive, float Gloss, float Unlit, float Tiling);
 
     readonly FrameSnapshot scene;
     readonly int width, height;
@@ -21,8 +22,9 @@ unsafe sealed class BareLoop
     readonly uint fbo, depthTexture;
     readonly Dictionary<string, Texture2D> textures = new();
     readonly Draw[] opaque, transparent;
-    readonly (Mesh Mesh, Matrix4x4 Mvp)[] casters;
-    readonly int mvp, model, normal, colour, depthMvp, receive, gloss, unlit, tiling;
+    readonly (Mesh Mesh, int First, int Count)[] casters;
+    readonly InstanceBuffer instances = new();
+    readonly int colour, receive, gloss, unlit, tiling;
     readonly int shadowSize;
 
     public BareLoop(FrameSnapshot scene)
@@ -37,26 +39,24 @@ unsafe sealed class BareLoop
         depth = RL.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         sky = RL.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         static int L(Shader s, string name) => RL.GetShaderLocation(s, name);
-        mvp = L(lit, "mvp"); model = L(lit, "matModel"); normal = L(lit, "matNormal"); colour = L(lit, "colDiffuse");
+        colour = L(lit, "colDiffuse");
         receive = L(lit, "receiveShadows"); gloss = L(lit, "glossiness"); unlit = L(lit, "unlit"); tiling = L(lit, "tiling");
-        depthMvp = L(depth, "mvp");
         RL.SetShaderValue(lit, L(lit, "texture0"), 0, ShaderUniformDataType.Int);
 
         fbo = Rlgl.LoadFramebuffer();
         depthTexture = Rlgl.LoadTextureDepth(shadowSize, shadowSize, false);
         Rlgl.FramebufferAttach(fbo, depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
 
-        var viewProjection = scene.View * scene.Projection;
-        Draw Prepare(FrameSnapshot.Surface s)
-        {
-            Matrix4x4.Invert(s.World, out var inverse);
-            return new Draw(s.Mesh, Matrix4x4.Transpose(s.World * viewProjection), Matrix4x4.Transpose(s.World), inverse,
-                s.Color, TextureFor(s.Texture), s.Receive && light.Shadows ? 1f : 0f, s.Gloss, s.Unlit ? 1f : 0f, s.Tiling);
-        }
+        Draw Prepare(FrameSnapshot.Surface s) =>
+            new(s.Mesh, s.First, s.Count, s.Color, TextureFor(s.Texture), s.Receive && light.Shadows ? 1f : 0f, s.Gloss, s.Unlit ? 1f : 0f, s.Tiling);
         // Opaque draws sorted by texture (stable, so front to back within a texture); see-through ones keep back to front.
         opaque = [.. scene.Items.Where(s => !s.Transparent).Select(Prepare).OrderBy(d => d.Texture)];
         transparent = [.. scene.Items.Where(s => s.Transparent).Select(Prepare)];
-        casters = [.. scene.Casters.Select(c => (c.Mesh, Matrix4x4.Transpose(c.World * light.ViewProjection)))];
+        casters = scene.Casters;
+        scene.Instances.CopyTo(instances.Reserve(scene.Instances.Length, out _));
+        instances.Upload();
+        RL.SetShaderValueMatrix(lit, L(lit, "viewProjection"), Matrix4x4.Transpose(scene.View * scene.Projection));
+        RL.SetShaderValueMatrix(depth, L(depth, "viewProjection"), Matrix4x4.Transpose(light.ViewProjection));
 
         float tanY = MathF.Tan(scene.FieldOfView * MathF.PI / 360f);
         RL.SetShaderValueMatrix(lit, L(lit, "lightVP"), Matrix4x4.Transpose(light.ViewProjection));
@@ -107,11 +107,11 @@ unsafe sealed class BareLoop
             Rlgl.EnableDepthTest();
             Rlgl.DisableBackfaceCulling();
             Rlgl.EnableShader(depth.Id);
-            foreach (var (mesh, m) in casters)
+            foreach (var (mesh, first, count) in casters)
             {
-                Rlgl.SetUniformMatrix(depthMvp, m);
                 Rlgl.EnableVertexArray(mesh.VaoId);
-                Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+                instances.Point(first, normals: false);
+                Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
             }
             Rlgl.DisableVertexArray();
             Rlgl.DisableShader();
@@ -153,9 +153,6 @@ unsafe sealed class BareLoop
     {
         foreach (ref readonly var d in draws.AsSpan())
         {
-            Rlgl.SetUniformMatrix(mvp, d.Mvp);
-            Rlgl.SetUniformMatrix(model, d.Model);
-            Rlgl.SetUniformMatrix(normal, d.Normal);
             var c = d.Color;
             Rlgl.SetUniform(colour, &c, (int)ShaderUniformDataType.Vec4, 1);
             var s = new Vector4(d.Receive, d.Gloss, d.Unlit, d.Tiling);
@@ -174,13 +171,15 @@ unsafe sealed class BareLoop
                 texture = d.Texture;
             }
             Rlgl.EnableVertexArray(d.Mesh.VaoId);
-            Rlgl.DrawVertexArrayElements(0, d.Mesh.TriangleCount * 3, null);
+            instances.Point(d.First, normals: true);
+            Rlgl.DrawVertexArrayElementsInstanced(0, d.Mesh.TriangleCount * 3, null, d.Count);
         }
     }
 
     public void Unload()
     {
         foreach (var t in textures.Values) RL.UnloadTexture(t);
+        instances.Unload();
         Rlgl.UnloadFramebuffer(fbo);
         RL.UnloadShader(lit);
         RL.UnloadShader(depth);

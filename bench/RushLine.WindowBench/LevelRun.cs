@@ -18,15 +18,16 @@ static class LevelRun
 {
     public const int Level = 25;
     public const int Warmup = 60;
-    const int Block = 40;
+    const int Block = 4;
 
     public sealed class Result
     {
         public List<double> Ours { get; } = new();
         public List<double> Bare { get; } = new();
         public List<double> Plain { get; } = new();
-        public List<double> Shadow { get; } = new();
-        public List<double> Lit { get; } = new();
+        public List<double> Single { get; } = new();
+        /// <summary>Drained stage times: game update, culling and batching, shadow pass, lit meshes, world extras, screen passes, the rest (present).</summary>
+        public List<double>[] Stages { get; } = [new(), new(), new(), new(), new(), new(), new()];
         public List<double> Allocations { get; } = new();
         public List<double> Showroom { get; } = new();
         public required FrameSnapshot Scene { get; set; }
@@ -64,6 +65,10 @@ static class LevelRun
         var plain = new FrameLoop(options, plainRenderer);
         for (int i = 0; i < Warmup; i++) plain.Step();
         result.PlainStats = plainRenderer.Stats;
+        // The same frame with instancing off: every mesh its own call, as before draws were merged.
+        var singleRenderer = new SceneRenderer(options.Render with { Instancing = false });
+        var single = new FrameLoop(options, singleRenderer);
+        for (int i = 0; i < Warmup; i++) single.Step();
         if (shots is not null)
         {
             Shot(plainRenderer, Path.Combine(shots, "level25-full-detail.png"));
@@ -76,7 +81,7 @@ static class LevelRun
         {
             GlFinish.Wait();
             double now = clock.Elapsed.TotalSeconds;
-            (pass == 0 ? result.Shadow : result.Lit).Add(now - mark);
+            result.Stages[pass].Add(now - mark);
             mark = now;
         }
         while (result.Ours.Count < frames)
@@ -98,21 +103,30 @@ static class LevelRun
             for (int i = 0; i < Block; i++)
             {
                 double start = clock.Elapsed.TotalSeconds;
+                single.Step();
+                result.Single.Add(clock.Elapsed.TotalSeconds - start);
+            }
+            for (int i = 0; i < Block; i++)
+            {
+                double start = clock.Elapsed.TotalSeconds;
                 bare.DrawFrame();
                 result.Bare.Add(clock.Elapsed.TotalSeconds - start);
             }
             // The passes on their own: the GL is drained before the frame and after each pass.
             renderer.PassEnded = Mark;
-            for (int i = 0; i < Block / 4; i++)
+            for (int i = 0; i < Block / 2; i++)
             {
                 GlFinish.Wait();
                 mark = clock.Elapsed.TotalSeconds;
                 loop.Step();
+                GlFinish.Wait();
+                result.Stages[^1].Add(clock.Elapsed.TotalSeconds - mark);
             }
             renderer.PassEnded = null;
         }
         bare.Unload();
         plainRenderer.Unload();
+        singleRenderer.Unload();
 
         Time.TimeScale = 1f;
         SceneManager.LoadSceneNow(BenchScene.Name);

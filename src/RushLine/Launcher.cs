@@ -15,6 +15,7 @@ static class Launcher
 
     public static int Run(CommandLine options)
     {
+        StartupClock.Mark("main");
         if (options.CheckAssets) return Content.AssetCheck.Report(Engine.Assets.Resources.Store, Console.Out);
         if (options.Events is int count) return Engine.Analytics.EventListing.Print(Engine.Storage.DataFolder.Resolve(options.DataDir), count, Console.Out);
         // Refused before any file is made: a typing slip must not leave a data folder behind.
@@ -35,16 +36,20 @@ static class Launcher
         var ready = Task.Run(() =>
         {
             if (AssetsProblem(options) is int code) return code;
+            StartupClock.Mark("assets checked");
             Startup.OpenFolder(options, folder);
+            StartupClock.Mark("player's files open");
             if (scene == DefaultScene) Content.GameContent.BuildMenuAhead(Engine.Assets.Resources.Store);
+            StartupClock.Mark("menu built ahead");
             return (int?)null;
         });
         var bot = Bot(options);
+        using var played = bot is not null ? new PlayedLevels(bot) : null;
         var first = replay?.Player?.Replay.Frames.FirstOrDefault(f => f.Screen is not null)?.Screen;
         int exit = WindowHost.Run(new WindowOptions
         {
             InputSource = (IInputSource?)replay?.Player ?? bot,
-            StopWhen = bot is not null && options.Levels is int levels ? () => bot.Record.LevelsFinished >= levels : null,
+            StopWhen = played is not null && options.Levels is int levels ? () => played.Count >= levels : null,
             Width = first?.Width ?? options.Width,
             Height = first?.Height ?? options.Height,
             Scene = ReplaySession.SceneOf(replay, scene),
@@ -70,34 +75,41 @@ static class Launcher
         // The window host has told the game it quits and saved the preferences.
         if (bot is not null) Console.WriteLine($"bot: {bot.Record}");
         if (replay is not null && exit == 0) exit = replay.Finish();
+        StartupClock.Mark("window closed");
         Startup.Close();
+        StartupClock.Mark("files closed");
         return exit;
     }
 
     static int RunHeadless(CommandLine options)
     {
+        StartupClock.Mark("assets checked");
         var host = new HeadlessHost(screenWidth: options.Width, screenHeight: options.Height);
         if (!Startup.Prepare(options)) return 2;
+        StartupClock.Mark("player's files open");
         if (!CheckScene(options, out string scene)) return 2;
         var bot = Bot(options);
+        using var played = bot is not null ? new PlayedLevels(bot) : null;
         if (!ReplaySession.TryLoad(options, out var replay)) return 2;
         replay?.Begin(options, scene);
         host.InputSource = (IInputSource?)replay?.Player ?? bot;
         host.Start(ReplaySession.SceneOf(replay, scene));
+        StartupClock.Mark("scene built");
         if (replay?.Player is { } player)
         {
             host.RunUntil(() => player.Finished, player.Replay.Frames.Count);
         }
-        else if (bot is not null && options.Levels is int levels)
+        else if (played is not null && options.Levels is int levels)
         {
             // A generous budget of five minutes of play a level, so a stuck run still ends.
             int budget = options.Frames ?? levels * 35 * 300;
-            host.RunUntil(() => bot.Record.LevelsFinished >= levels, budget);
+            host.RunUntil(() => played.Count >= levels, budget);
         }
         else
         {
             host.Run(options.Frames ?? 1);
         }
+        StartupClock.Mark("frames run");
         Log.Info($"ran {host.Frame} frames headless");
         if (bot is not null) Console.WriteLine($"bot: {bot.Record}");
         int code = replay?.Finish() ?? 0;

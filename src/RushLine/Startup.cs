@@ -69,6 +69,7 @@ static class Startup
         if (!Prefs.Close() || Prefs.Store.InUseElsewhere)
             Console.Error.WriteLine($"RushLine: {SaveNotice.Prefix}{Prefs.Store.SaveProblem}");
         AnalyticsService.Close();
+        MemoryReport.Log();
         Log.CloseFile();
     }
 

@@ -15,12 +15,13 @@ public sealed class MenuScreenshotTests : IDisposable
     {
         Assert.True(GameProcess.HasDisplay, "no DISPLAY: run ./test.sh, or start Xvfb :99 and export DISPLAY=:99");
         string png = Path.Combine(folder, "menu.png");
-        var result = GameProcess.Run(["--screenshot", png, "--at-frame", "40", "--data-dir", Path.Combine(folder, "data"), "--width", "540", "--height", "960"],
+        var result = GameProcess.Run(["--screenshot", png, "--at-frame", "90", "--data-dir", Path.Combine(folder, "data"), "--width", "540", "--height", "960"],
             TimeSpan.FromSeconds(90));
         Assert.True(result.ExitCode == 0 && File.Exists(png), $"no screenshot: {result}");
         var image = PngImage.Load(png);
 
-        // Points of the 540 x 960 window: the right end of the sixth row (behind no text), a top row, the face of PLAY.
+        // Frame 90 is past the banner's arrival (0.8 s of real time after start), which lifts the whole UI;
+        // on a fast start frame 40 could come before it. Points of the 540 x 960 window: the right end of the sixth row (behind no text), a top row, the face of PLAY.
         Assert.True(Near(image[440, 501], (255, 138, 61)), $"the player's row is {image[440, 501]}");
         Assert.True(Near(image[440, 262], (52, 69, 122)), $"the top row is {image[440, 262]}");
         Assert.True(Near(image[140, 800], (63, 207, 90)), $"PLAY is {image[140, 800]}");

@@ -16,7 +16,7 @@ public sealed class FontCache
 
     public const int RasterSize = 96;
 
-    static readonly int[] codepoints = BuildCodepoints();
+    internal static readonly int[] Codepoints = BuildCodepoints();
     readonly Dictionary<string, Font> loaded = new();
 
     static int[] BuildCodepoints()
@@ -40,7 +40,7 @@ public sealed class FontCache
         }
         else
         {
-            var raster = TtfRaster.Load(File.ReadAllBytes(path), RasterSize, codepoints);
+            var raster = Ui.FontsAhead.Load(path, RasterSize, Codepoints);
             if (raster is null) Log.Warning($"font '{name}': {path} is not a font raylib can read; using the built-in font");
             font = raster ?? RL.GetFontDefault();
             RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);

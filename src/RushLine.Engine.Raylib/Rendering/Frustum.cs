@@ -30,4 +30,18 @@ readonly struct Frustum
             && Vector4.Dot(bottom, c) > -radius && Vector4.Dot(top, c) > -radius
             && Vector4.Dot(near, c) > -radius && Vector4.Dot(far, c) > -radius;
     }
+
+    /// <summary>
+    /// The same for an axis-aligned box: tighter than a sphere for long shapes such as a block of stand, whose
+    /// sphere reaches into the view long before the block does.
+    /// </summary>
+    public bool Overlaps(Vector3 centre, Vector3 extents) =>
+        Reaches(left, centre, extents) && Reaches(right, centre, extents) && Reaches(bottom, centre, extents)
+        && Reaches(top, centre, extents) && Reaches(near, centre, extents) && Reaches(far, centre, extents);
+
+    static bool Reaches(Vector4 plane, Vector3 centre, Vector3 extents)
+    {
+        var normal = new Vector3(plane.X, plane.Y, plane.Z);
+        return Vector3.Dot(normal, centre) + plane.W > -Vector3.Dot(Vector3.Abs(normal), extents);
+    }
 }

@@ -21,8 +21,15 @@ sealed class LabelTextures
     static readonly Vector2[] outlineDirections = BuildDirections(16);
 
     readonly FontCache fonts;
+    /// <summary>The side of the sheets new labels are drawn on together, and the empty texels between them.</summary>
+    const int SheetSide = 4096;
+    const int Gutter = 2;
+
     readonly Dictionary<Key, Entry> entries = new();
     readonly List<Key> stale = new();
+    readonly List<Key> fresh = new();
+    readonly List<(int Width, int Height)> sizes = new();
+    readonly List<SheetLayout.Spot> spots = new();
     int frame;
 
     public LabelTextures(FontCache fonts) => this.fonts = fonts;
@@ -54,55 +61,95 @@ sealed class LabelTextures
     public void Prepare(ReadOnlyView<WorldLabel> labels)
     {
         frame++;
+        fresh.Clear();
         foreach (var label in labels)
-            if (label.Text.Length > 0) Get(label, create: true);
+            if (label.Text.Length > 0 && Get(label) is null)
+            {
+                var key = KeyOf(label);
+                if (!fresh.Contains(key)) fresh.Add(key);
+            }
+        if (fresh.Count > 0) Rasterise(fresh);
         if (frame % 60 == 0) Evict();
     }
 
     /// <summary>The cached texture of a label, or null when it has not been prepared.</summary>
-    public Entry? Get(WorldLabel label, bool create = false)
+    public Entry? Get(WorldLabel label)
     {
-        var face = label.Color with { A = 1f };
-        var key = new Key(label.Font, label.Text, Pack(face.ToRaylib()), Pack(label.OutlineColor.ToRaylib()), (int)MathF.Round(Math.Max(0f, label.OutlineWidth) * 100f));
-        if (entries.TryGetValue(key, out var entry))
-        {
-            entry.LastUsed = frame;
-            return entry;
-        }
-        if (!create) return null;
-        entry = Rasterise(key);
-        entries[key] = entry;
+        if (!entries.TryGetValue(KeyOf(label), out var entry)) return null;
+        entry.LastUsed = frame;
         return entry;
     }
 
-    Entry Rasterise(Key key)
+    static Key KeyOf(WorldLabel label)
     {
-        var font = fonts.Get(key.Font);
-        float outline = key.OutlineCenti / 100f * LineHeight;
-        float pad = MathF.Ceiling(outline) + 2f;
-        var size = RL.MeasureTextEx(font, key.Text, LineHeight, 0f);
-        int width = (int)MathF.Ceiling(size.X + 2f * pad), height = (int)MathF.Ceiling(LineHeight + 2f * pad);
+        var face = label.Color with { A = 1f };
+        return new Key(label.Font, label.Text, Pack(face.ToRaylib()), Pack(label.OutlineColor.ToRaylib()), (int)MathF.Round(Math.Max(0f, label.OutlineWidth) * 100f));
+    }
+
+    /// <summary>
+    /// The new labels drawn side by side on shared sheets, each sheet read back once: under software GL every
+    /// read-back waits for the drawing before it, about 1.3 ms a label when each had a target of its own, and a
+    /// stadium shows some sixty at once.
+    /// </summary>
+    void Rasterise(List<Key> keys)
+    {
+        sizes.Clear();
+        foreach (var key in keys)
+        {
+            float pad = PadOf(key);
+            var size = RL.MeasureTextEx(fonts.Get(key.Font), key.Text, LineHeight, 0f);
+            sizes.Add(((int)MathF.Ceiling(size.X + 2f * pad), (int)MathF.Ceiling(LineHeight + 2f * pad)));
+        }
+        for (int first = 0; first < keys.Count;)
+        {
+            int next = SheetLayout.Place(sizes, first, SheetSide, Gutter, spots);
+            RasteriseSheet(keys, first);
+            first = next;
+        }
+    }
+
+    static float OutlineOf(Key key) => key.OutlineCenti / 100f * LineHeight;
+
+    static float PadOf(Key key) => MathF.Ceiling(OutlineOf(key)) + 2f;
+
+    /// <summary>Draws and uploads the labels from <paramref name="first"/> on at the spots laid out for them.</summary>
+    void RasteriseSheet(List<Key> keys, int first)
+    {
+        var (width, height) = SheetLayout.Extent(spots);
         var target = RL.LoadRenderTexture(width, height);
         RL.BeginTextureMode(target);
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         // Colour blends as usual while alpha accumulates, leaving premultiplied colour for the quad.
         Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
         RL.BeginBlendMode(BlendMode.CustomSeparate);
-        var origin = new Vector2(pad, pad);
-        if (outline > 0f)
-            foreach (var d in outlineDirections)
-                RL.DrawTextEx(font, key.Text, origin + d * outline, LineHeight, 0f, Unpack(key.Outline));
-        RL.DrawTextEx(font, key.Text, origin, LineHeight, 0f, Unpack(key.Face));
+        for (int i = 0; i < spots.Count; i++)
+        {
+            var (key, spot) = (keys[first + i], spots[i]);
+            var font = fonts.Get(key.Font);
+            float outline = OutlineOf(key), pad = PadOf(key);
+            var origin = new Vector2(spot.X + pad, spot.Y + pad);
+            if (outline > 0f)
+                foreach (var d in outlineDirections)
+                    RL.DrawTextEx(font, key.Text, origin + d * outline, LineHeight, 0f, Unpack(key.Outline));
+            RL.DrawTextEx(font, key.Text, origin, LineHeight, 0f, Unpack(key.Face));
+        }
         RL.EndBlendMode();
         RL.EndTextureMode();
         // Read back and uploaded with smaller levels made on the CPU: the driver's mipmap pass on a render
-        // target costs milliseconds a label under software GL, and a stadium shows some sixty at once.
-        var image = RL.LoadImageFromTexture(target.Texture);
+        // target costs milliseconds a label under software GL. The sheet comes back upside down, as a
+        // target's texture is, so a label drawn at the top lies at the bottom of the image.
+        var sheet = RL.LoadImageFromTexture(target.Texture);
         RL.UnloadRenderTexture(target);
-        var texture = MipmappedTexture.UploadPremultiplied(image);
-        RL.UnloadImage(image);
-        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return new Entry { Texture = texture, SizeInLines = new Vector2(width, height) / LineHeight, LastUsed = frame };
+        for (int i = 0; i < spots.Count; i++)
+        {
+            var spot = spots[i];
+            var image = RL.ImageFromImage(sheet, new Rectangle(spot.X, height - spot.Y - spot.Height, spot.Width, spot.Height));
+            var texture = MipmappedTexture.UploadPremultiplied(image);
+            RL.UnloadImage(image);
+            RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+            entries[keys[first + i]] = new Entry { Texture = texture, SizeInLines = new Vector2(spot.Width, spot.Height) / LineHeight, LastUsed = frame };
+        }
+        RL.UnloadImage(sheet);
     }
 
     void Evict()

@@ -5,41 +5,43 @@ using RL = Raylib_cs.Raylib;
 namespace RushLine.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws many meshes with one program bound, sending only what changes between draws (matrices, colour,
-/// texture). raylib's DrawMesh switches the program on and off and recomputes its matrices every call,
-/// which software GL feels at a few hundred draws a frame.
+/// Draws runs of mesh copies with one program bound, sending only what changes between calls (colour,
+/// texture, where the copies start). Every call is instanced, a lone mesh being a run of one: raylib's
+/// DrawMesh switches the program on and off and recomputes its matrices every call, and every call costs
+/// software GL tens of microseconds whatever it draws.
 /// </summary>
 sealed unsafe class MeshDrawer
 {
     readonly Shader shader;
-    readonly int mvp, model, normal, colour;
+    readonly InstanceBuffer instances;
+    readonly bool normals;
+    readonly int viewProjection, colour;
     uint boundTexture;
 
-    public MeshDrawer(Shader shader)
+    /// <param name="normals">Whether the program shades, so its copies need their normal matrices.</param>
+    public MeshDrawer(Shader shader, InstanceBuffer instances, bool normals)
     {
         this.shader = shader;
-        mvp = RL.GetShaderLocation(shader, "mvp");
-        model = RL.GetShaderLocation(shader, "matModel");
-        normal = RL.GetShaderLocation(shader, "matNormal");
+        this.instances = instances;
+        this.normals = normals;
+        viewProjection = RL.GetShaderLocation(shader, "viewProjection");
         colour = RL.GetShaderLocation(shader, "colDiffuse");
         int sampler = RL.GetShaderLocation(shader, "texture0");
         if (sampler >= 0) RL.SetShaderValue(shader, sampler, 0, ShaderUniformDataType.Int);
     }
 
-    public void Begin()
+    /// <summary>Binds the program for a pass seen through <paramref name="camera"/> (System.Numerics layout).</summary>
+    public void Begin(in Matrix4x4 camera)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableShader(shader.Id);
+        if (viewProjection >= 0) Rlgl.SetUniformMatrix(viewProjection, Matrix4x4.Transpose(camera));
         boundTexture = uint.MaxValue;
     }
 
-    /// <summary>Draws one mesh; <paramref name="world"/> and <paramref name="viewProjection"/> in System.Numerics layout.</summary>
-    public void Draw(in Mesh mesh, in Matrix4x4 world, in Matrix4x4 viewProjection, Vector4 color, uint texture)
+    /// <summary>Draws the copies of one call.</summary>
+    public void Draw(in DrawBatch batch, Vector4 color, uint texture)
     {
-        if (mvp >= 0) Rlgl.SetUniformMatrix(mvp, Matrix4x4.Transpose(world * viewProjection));
-        if (model >= 0) Rlgl.SetUniformMatrix(model, Matrix4x4.Transpose(world));
-        // GLSL takes the inverse transpose of the column-vector model matrix: the plain inverse of ours.
-        if (normal >= 0) Rlgl.SetUniformMatrix(normal, Matrix4x4.Invert(world, out var inverse) ? inverse : Matrix4x4.Identity);
         if (colour >= 0) Rlgl.SetUniform(colour, &color, (int)ShaderUniformDataType.Vec4, 1);
         if (texture != boundTexture)
         {
@@ -47,8 +49,9 @@ sealed unsafe class MeshDrawer
             Rlgl.EnableTexture(texture);
             boundTexture = texture;
         }
-        if (!Rlgl.EnableVertexArray(mesh.VaoId)) return;
-        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        if (!Rlgl.EnableVertexArray(batch.Mesh.VaoId)) return;
+        instances.Point(batch.First, normals);
+        Rlgl.DrawVertexArrayElementsInstanced(0, batch.Mesh.TriangleCount * 3, null, batch.Count);
     }
 
     public void End()

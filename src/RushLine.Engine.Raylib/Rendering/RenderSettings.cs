@@ -11,4 +11,7 @@ public sealed record RenderSettings
 
     /// <summary>Leave out of the shadow pass what casts no shadow into the view.</summary>
     public bool CullShadowCasters { get; init; } = true;
+
+    /// <summary>Draw all copies of a mesh with one surface in one call.</summary>
+    public bool Instancing { get; init; } = true;
 }

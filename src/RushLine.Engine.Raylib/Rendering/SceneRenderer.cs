@@ -31,6 +31,8 @@ public sealed class SceneRenderer
     readonly LineDrawer lines = new();
     readonly Texture2D whiteTexture;
     readonly HashSet<IRenderPass> failedPasses = new();
+    readonly InstanceBuffer instances = new();
+    readonly DrawBatcher opaqueCalls = new(), transparentCalls = new(), casterCalls = new();
     DrawItem[] opaque = new DrawItem[256];
     DrawItem[] transparent = new DrawItem[64];
     DrawItem[] casters = new DrawItem[256];
@@ -39,8 +41,8 @@ public sealed class SceneRenderer
     public SceneRenderer(RenderSettings? settings = null)
     {
         this.settings = settings ?? new RenderSettings();
-        shadowMap = new ShadowMap(this.settings.ShadowMapSize);
-        litDrawer = new MeshDrawer(lit.Shader);
+        shadowMap = new ShadowMap(this.settings.ShadowMapSize, instances);
+        litDrawer = new MeshDrawer(lit.Shader, instances, normals: true);
         whiteTexture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -49,7 +51,11 @@ public sealed class SceneRenderer
     /// <summary>Draw calls and triangles of the last frame.</summary>
     public RenderStats Stats { get; private set; }
 
-    /// <summary>Called with 0 after the shadow pass and 1 after the lit pass (benchmarks time the passes).</summary>
+    /// <summary>
+    /// Called as drawing goes from stage to stage (benchmarks time them): 0 when drawing starts, 1 after
+    /// culling and batching, 2 after the shadow pass, 3 after the lit meshes, 4 after labels, lines and the
+    /// world passes, 5 after the screen passes.
+    /// </summary>
     internal Action<int>? PassEnded { get; set; }
 
     /// <summary>The last frame's draw lists and light, for a benchmark to redraw without the engine.</summary>
@@ -57,6 +63,12 @@ public sealed class SceneRenderer
     internal ReadOnlySpan<DrawItem> LastTransparent => transparent.AsSpan(0, transparentCount);
     internal ReadOnlySpan<DrawItem> LastCasters => casters.AsSpan(0, casterCount);
     internal LightState LastLight { get; private set; }
+
+    /// <summary>The last frame's draw calls and the copies they drew.</summary>
+    internal ReadOnlySpan<DrawBatch> LastOpaqueCalls => opaqueCalls.Batches;
+    internal ReadOnlySpan<DrawBatch> LastTransparentCalls => transparentCalls.Batches;
+    internal ReadOnlySpan<DrawBatch> LastCasterCalls => casterCalls.Batches;
+    internal ReadOnlySpan<InstanceData> LastInstances => instances.Items;
 
     public TextureCache Textures => textures;
 
@@ -70,6 +82,7 @@ public sealed class SceneRenderer
         Frame.ScreenWidth = width;
         Frame.ScreenHeight = height;
         Frame.UnscaledDeltaTime = unscaledDelta;
+        PassEnded?.Invoke(0);
 
         if (camera is null)
         {
@@ -83,11 +96,13 @@ public sealed class SceneRenderer
         var light = LightFor(camera);
         LastLight = light;
         Collect(new Frustum(Frame.ViewProjection), light);
+        Batch();
         CountStats();
+        PassEnded?.Invoke(1);
 
         if (light.Shadows)
-            shadowMap.Render(light.ViewProjection, casters.AsSpan(0, casterCount));
-        PassEnded?.Invoke(0);
+            shadowMap.Render(light.ViewProjection, casterCalls.Batches);
+        PassEnded?.Invoke(2);
         Rlgl.Viewport(0, 0, width, height);
 
         var background = camera.BackgroundColor;
@@ -99,16 +114,16 @@ public sealed class SceneRenderer
         shadowMap.Bind();
         // The mirrored projection turns every triangle's winding round on screen: cull the other side.
         Rlgl.SetCullFace(0);
-        DrawItems(opaque.AsSpan(0, opaqueCount), light.Shadows);
+        DrawCalls(opaqueCalls.Batches, light.Shadows);
         if (transparentCount > 0)
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
-            DrawItems(transparent.AsSpan(0, transparentCount), light.Shadows);
+            DrawCalls(transparentCalls.Batches, light.Shadows);
             Rlgl.EnableDepthMask();
         }
         Rlgl.SetCullFace(1);
-        PassEnded?.Invoke(1);
+        PassEnded?.Invoke(3);
         Rlgl.DisableBackfaceCulling();
         labels.Draw(Frame);
         lines.Draw(Frame);
@@ -117,7 +132,9 @@ public sealed class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         End3D();
+        PassEnded?.Invoke(4);
         DrawScreenPasses();
+        PassEnded?.Invoke(5);
     }
 
     void SetUpFrame(EngineCamera camera, int width, int height)
@@ -176,8 +193,9 @@ public sealed class SceneRenderer
             var world = renderer.Transform.LocalToWorld;
             var centre = Vector3.Transform(mesh.BoundsCenter, world);
             float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(world);
-            bool visible = view.Overlaps(centre, radius);
-            bool casts = light.Shadows && renderer.CastShadows && lightBox.Overlaps(centre, radius)
+            var extents = WorldExtents((mesh.BoundsMax - mesh.BoundsMin) * 0.5f, world);
+            bool visible = view.Overlaps(centre, radius) && view.Overlaps(centre, extents);
+            bool casts = light.Shadows && renderer.CastShadows && lightBox.Overlaps(centre, radius) && lightBox.Overlaps(centre, extents)
                 && (visible || !settings.CullShadowCasters || ShadowReaches(view, centre, radius, light.Direction));
             if (!visible && !casts) continue;
             float distance = Vector3.DistanceSquared(eye, centre);
@@ -220,14 +238,37 @@ public sealed class SceneRenderer
     /// </summary>
     static int DetailLevel(float pixels) => pixels > 100f ? 0 : pixels > 40f ? 1 : 2;
 
+    /// <summary>
+    /// The frame's draw calls, all copies sent to the GL at once. See-through meshes keep one call each, so
+    /// they still blend back to front.
+    /// </summary>
+    void Batch()
+    {
+        instances.Clear();
+        opaqueCalls.Build(opaque.AsSpan(0, opaqueCount), instances, settings.Instancing, surfaces: true);
+        transparentCalls.Build(transparent.AsSpan(0, transparentCount), instances, merge: false, surfaces: true);
+        casterCalls.Build(casters.AsSpan(0, casterCount), instances, settings.Instancing, surfaces: false);
+        instances.Upload();
+    }
+
     void CountStats()
     {
-        var stats = new RenderStats { Draws = opaqueCount + transparentCount, Casters = casterCount };
+        var stats = new RenderStats
+        {
+            Draws = opaqueCount + transparentCount, Casters = casterCount,
+            Calls = opaqueCalls.Batches.Length + transparentCalls.Batches.Length, CasterCalls = casterCalls.Batches.Length,
+        };
         for (int i = 0; i < opaqueCount; i++) stats.Triangles += opaque[i].Mesh.TriangleCount;
         for (int i = 0; i < transparentCount; i++) stats.Triangles += transparent[i].Mesh.TriangleCount;
         for (int i = 0; i < casterCount; i++) stats.CasterTriangles += casters[i].Mesh.TriangleCount;
         Stats = stats;
     }
+
+    /// <summary>Half sizes along the world axes of a box of half sizes <paramref name="e"/> under <paramref name="m"/>.</summary>
+    static Vector3 WorldExtents(Vector3 e, in Matrix4x4 m) => new(
+        MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
+        MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
+        MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
 
     static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
         MathF.Max(m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13, m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23),
@@ -239,16 +280,15 @@ public sealed class SceneRenderer
         items[count++] = item;
     }
 
-    void DrawItems(ReadOnlySpan<DrawItem> items, bool shadows)
+    void DrawCalls(ReadOnlySpan<DrawBatch> calls, bool shadows)
     {
-        var viewProjection = Frame.ViewProjection;
-        litDrawer.Begin();
-        foreach (ref readonly var item in items)
+        litDrawer.Begin(Frame.ViewProjection);
+        foreach (ref readonly var call in calls)
         {
-            var m = item.Material;
+            var m = call.Material;
             var texture = m.Texture is { } name ? textures.Get(name) ?? whiteTexture : whiteTexture;
-            lit.SetSurface(shadows && item.ReceiveShadows, m.Glossiness, m.Unlit, m.TextureTiling);
-            litDrawer.Draw(item.Mesh, item.World, viewProjection, new Vector4(m.Color.R, m.Color.G, m.Color.B, m.Color.A), texture.Id);
+            lit.SetSurface(shadows && call.ReceiveShadows, m.Glossiness, m.Unlit, m.TextureTiling);
+            litDrawer.Draw(call, new Vector4(m.Color.R, m.Color.G, m.Color.B, m.Color.A), texture.Id);
         }
         litDrawer.End();
     }
@@ -301,6 +341,7 @@ public sealed class SceneRenderer
         labels.Unload();
         sky.Unload();
         shadowMap.Unload();
+        instances.Unload();
         lit.Unload();
     }
 }

@@ -20,11 +20,11 @@ sealed class ShadowMap
     readonly Shader depthShader;
     readonly MeshDrawer drawer;
 
-    public ShadowMap(int size)
+    public ShadowMap(int size, InstanceBuffer instances)
     {
         Size = size;
         depthShader = RL.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
-        drawer = new MeshDrawer(depthShader);
+        drawer = new MeshDrawer(depthShader, instances, normals: false);
         framebuffer = Rlgl.LoadFramebuffer();
         depthTexture = Rlgl.LoadTextureDepth(Size, Size, false);
         Rlgl.FramebufferAttach(framebuffer, depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
@@ -63,8 +63,8 @@ sealed class ShadowMap
     /// <summary>World units covered by one texel of the map for a given shadow distance.</summary>
     public static float TexelWorldSize(float distance, int size) => 2f * distance * 0.6f / size;
 
-    /// <summary>Draws every shadow caster's depth; the caller passes them with their world matrices.</summary>
-    public void Render(Matrix4x4 lightViewProjection, ReadOnlySpan<DrawItem> casters)
+    /// <summary>Draws every shadow caster's depth; the caller has put their copies in the instance buffer.</summary>
+    public void Render(Matrix4x4 lightViewProjection, ReadOnlySpan<DrawBatch> casters)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(framebuffer);
@@ -76,9 +76,9 @@ sealed class ShadowMap
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        drawer.Begin();
-        foreach (ref readonly var item in casters)
-            drawer.Draw(item.Mesh, item.World, lightViewProjection, Vector4.One, 0);
+        drawer.Begin(lightViewProjection);
+        foreach (ref readonly var batch in casters)
+            drawer.Draw(batch, Vector4.One, 0);
         drawer.End();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetMatrixProjection(savedProjection);

@@ -1,17 +1,19 @@
+using RushLine.Engine.Raylib.Rendering;
+
 namespace RushLine.Engine.Raylib.Shaders;
 
 /// <summary>The GLSL 330 programs of the scene renderer. raylib binds the standard attribute and matrix names itself.</summary>
 static class ShaderSources
 {
-    /// <summary>Lit surfaces: sun with soft shadows (3 x 3 bilinear PCF), sky/ground ambient, a soft highlight, rim light and distance fog.</summary>
-    public const string LitVertex = """
+    /// <summary>Lit surfaces: sun with soft shadows (3 x 3 bilinear PCF), sky/ground ambient, a soft highlight, rim light and distance fog. Drawn instanced: each copy brings its own matrices.</summary>
+    public static readonly string LitVertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+        layout(location = {{InstanceBuffer.ModelLocation}}) in mat4 instanceModel;
+        layout(location = {{InstanceBuffer.NormalLocation}}) in mat3 instanceNormal;
+        uniform mat4 viewProjection;
         uniform mat4 lightVP;
         uniform float shadowNormalOffset;
         uniform float tiling;
@@ -21,14 +23,14 @@ static class ShaderSources
         out vec4 fragLightPos;
         void main()
         {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec4 world = instanceModel * vec4(vertexPosition, 1.0);
+            vec3 normal = normalize(instanceNormal * vertexNormal);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord * tiling;
             fragNormal = normal;
             // Looking up the shadow a little off the surface keeps lit faces free of shadow acne.
             fragLightPos = lightVP * vec4(world.xyz + normal * shadowNormalOffset, 1.0);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = viewProjection * world;
         }
         """;
 
@@ -119,12 +121,13 @@ static class ShaderSources
         }
         """;
 
-    /// <summary>Depth only, from the sun.</summary>
-    public const string DepthVertex = """
+    /// <summary>Depth only, from the sun; instanced like the lit program.</summary>
+    public static readonly string DepthVertex = $$"""
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        layout(location = {{InstanceBuffer.ModelLocation}}) in mat4 instanceModel;
+        uniform mat4 viewProjection;
+        void main() { gl_Position = viewProjection * (instanceModel * vec4(vertexPosition, 1.0)); }
         """;
 
     public const string DepthFragment = """

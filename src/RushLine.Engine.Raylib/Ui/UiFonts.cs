@@ -14,7 +14,7 @@ namespace RushLine.Engine.Raylib.Ui;
 sealed class UiFonts
 {
     static readonly int[] RasterSizes = [28, 44, 64, 96, 144];
-    static readonly int[] Codepoints = BuildCodepoints();
+    internal static readonly int[] Codepoints = BuildCodepoints();
 
     readonly Dictionary<(string Name, int Size), FontRaster> loaded = new();
     readonly HashSet<string> missing = new();
@@ -50,7 +50,7 @@ sealed class UiFonts
         }
         // Raylib warns about every tall glyph (such as '|') at small sizes; those are fine here.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
-        var font = TtfRaster.Load(File.ReadAllBytes(path), size, Codepoints);
+        var font = FontsAhead.Load(path, size, Codepoints);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         if (font is null)
         {

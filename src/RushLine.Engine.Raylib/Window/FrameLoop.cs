@@ -93,6 +93,7 @@ sealed class FrameLoop
         finally
         {
             RL.EndDrawing();
+            if (frame == 1) StartupClock.Mark("first frame drawn");
         }
     }
 }

@@ -29,17 +29,21 @@ public static class WindowHost
             Console.Error.WriteLine($"RushLine: {problem}");
             return 2;
         }
+        Ui.UiAssets.RasteriseAhead();
         if (!Open(options)) return 2;
+        StartupClock.Mark("window open");
         SceneRenderer? renderer = null;
         WindowKeeper? keeper = null;
         try
         {
             if (options.WhileOpening?.Invoke() is int code) return code;
+            StartupClock.Mark("ready to show");
             // Where it was left, once the preferences are read; runs for a screenshot, a replay or a bench
             // neither take the player's window place nor change it.
             keeper = new WindowKeeper(options.RestorePlacement);
             if (options.WhileOpening is not null) RL.ClearWindowState(ConfigFlags.HiddenWindow);
             renderer = Start(options);
+            StartupClock.Mark("scene built");
             var loop = new FrameLoop(options, renderer, keeper);
             while (loop.Step())
                 if (options.PaceFrames) Pace(loop.Clock, loop.FrameStart);
@@ -63,6 +67,7 @@ public static class WindowHost
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = options.WhileOpening is null ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         RL.SetConfigFlags(options.Multisampling ? flags | ConfigFlags.Msaa4xHint : flags);
+        StartupClock.Mark("opening the window");
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady() && options.Multisampling)
         {
@@ -102,6 +107,7 @@ public static class WindowHost
     {
         foreach (var service in RenderPasses.Services) Guard(service.Start, service, "start");
         var renderer = new SceneRenderer(options.Render);
+        StartupClock.Mark("renderer ready");
         Platform.SetScreenSize(RL.GetRenderWidth(), RL.GetRenderHeight());
         SceneManager.LoadSceneNow(options.Scene);
         return renderer;

@@ -38,6 +38,8 @@ sealed class EngineState
     public readonly RenderLists Render = new();
     public readonly PhysicsState Physics = new();
     public Random Random = new();
+    /// <summary>The seed <see cref="Random"/> started from, or null when it was not seeded.</summary>
+    public int? RandomSeed;
     public Ads.AdNetwork? AdNetwork;
     public PreferencesStore Prefs = new();
     public Hosting.ReplayRecorder? Recorder;

@@ -12,8 +12,9 @@ public static class Log
     static long written;
     static LogFile? file;
 
-    /// <summary>Lines below this level are dropped.</summary>
-    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+    /// <summary>Lines below this level are dropped; RUSHLINE_LOG=debug in the environment keeps debug lines too.</summary>
+    public static LogLevel MinimumLevel { get; set; } =
+        string.Equals(Environment.GetEnvironmentVariable("RUSHLINE_LOG"), "debug", StringComparison.OrdinalIgnoreCase) ? LogLevel.Debug : LogLevel.Info;
 
     /// <summary>Console output; tests and the bench mute it.</summary>
     public static bool ToConsole { get; set; } = true;

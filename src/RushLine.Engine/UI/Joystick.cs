@@ -27,6 +27,19 @@ public sealed class Joystick : Behaviour, IPointerTarget
 
     public bool HideWhenReleased { get; set; } = true;
 
+    /// <summary>While true the stick still steers but is not drawn: something the player must read sits where the finger is.</summary>
+    public bool StickHidden
+    {
+        get => stickHidden;
+        set
+        {
+            stickHidden = value;
+            Show(pointerPressed ? !SteeredByKeys : !HideWhenReleased);
+        }
+    }
+
+    [NonSerialized] bool stickHidden;
+
     /// <summary>How far the finger must move from where it pressed before the direction follows, as a share of <see cref="Radius"/>.</summary>
     public float DeadZone { get; set; }
 
@@ -138,6 +151,7 @@ public sealed class Joystick : Behaviour, IPointerTarget
 
     void Show(bool visible)
     {
+        visible &= !stickHidden;
         if (Background is { } background && background.SceneObject.ActiveSelf != visible) background.SceneObject.SetActive(visible);
     }
 }

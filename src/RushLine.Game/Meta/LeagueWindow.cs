@@ -78,6 +78,9 @@ public sealed class LeagueWindow : Popup
 
     protected override bool CloseBefore() => true;
 
+    /// <summary>The table is the menu's own screen rather than a window over it.</summary>
+    protected override bool HoldsIdleAdverts => false;
+
     public void SetTeams(League league, int playerPosition)
     {
         if (pool is null) pool = new ObjectPool<TeamItem>(itemTemplate, 0, container);
@@ -128,8 +131,9 @@ public sealed class LeagueWindow : Popup
         var targetItem = current[target];
         var prevPos = prevItem.Content.Position;
         var targetPos = targetItem.Content.Position;
-        prevItem.Content.Position = targetPos;
-        targetItem.Content.Position = prevPos;
+        // The rows trade places in the layout for the move, which shows the table as it was before the win
+        // and draws the player's row over the one it overtakes as they cross.
+        SwapRows(targetItem, prevItem);
         progressSlider.Value = GetLeagueProgress(target + 1);
 
         await GameTask.Delay(250);
@@ -139,7 +143,8 @@ public sealed class LeagueWindow : Popup
         targetItem.ShowArrowUp();
         var s = settings;
         prevItem.Content.MoveTo(prevPos, s.ChangePositionTime).SetTarget(this);
-        targetItem.Content.MoveTo(targetPos, s.ChangePositionTime).SetTarget(this);
+        targetItem.Content.MoveTo(targetPos, s.ChangePositionTime).SetTarget(this)
+            .OnComplete(() => SwapRows(prevItem, targetItem));
         var slider = progressSlider;
         Tweens.To(() => slider.Value, v => slider.Value = v, GetLeagueProgress(target), s.ChangePositionTime)
             .OnComplete(() =>
@@ -198,6 +203,15 @@ public sealed class LeagueWindow : Popup
         tooltip.AnchoredPosition = new Vector2(tooltipHomeX.Value, tooltip.AnchoredPosition.Y);
         blinkTween = tooltip.MoveAnchoredXTo(tooltipHomeX.Value + 10f, settings.SkinButtonTooltipMoveTime)
             .SetLoops(-1, LoopType.Yoyo).SetEase(Ease.Linear).SetTarget(this);
+    }
+
+    /// <summary>Two neighbouring rows trade places in the layout (the later one is drawn on top), each row's look on its row.</summary>
+    void SwapRows(TeamItem row, TeamItem neighbour)
+    {
+        row.Transform.SetSiblingIndex(neighbour.Transform.GetSiblingIndex());
+        container.SceneObject.GetComponent<VerticalLayout>()?.Rebuild();
+        row.Content.LocalPosition = Vector3.Zero;
+        neighbour.Content.LocalPosition = Vector3.Zero;
     }
 
     void SetChanging(bool changing)

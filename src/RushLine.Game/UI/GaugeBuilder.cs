@@ -51,6 +51,8 @@ public static class GaugeBuilder
         gauge.Arrow = arrow;
         gauge.Bands = fans.ToArray();
         gauge.BandShares = [1.04f, .. bands.Select(b => b.share)];
+        // The gauge sits where the thumb rests: a finger held from the run keeps steering unseen.
+        root.SceneObject.AddComponent<HidesStickWhileShown>();
         root.SceneObject.SetActive(false);
         return gauge;
     }

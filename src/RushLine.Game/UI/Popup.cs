@@ -45,6 +45,17 @@ public abstract class Popup : Behaviour
 
     public T? GetContent<T>() where T : PopupContentBase => _content as T;
 
+    /// <summary>False for a window that is a screen of its own (the menu's table), where an idle advert may come.</summary>
+    protected virtual bool HoldsIdleAdverts => true;
+
+    /// <summary>True while a window the player is reading is open: the advert for an idle player waits for it to close.</summary>
+    public static bool AnyHoldsIdleAdverts()
+    {
+        foreach (var popup in SceneManager.FindAll<Popup>())
+            if (popup.IsShown && popup.HoldsIdleAdverts) return true;
+        return false;
+    }
+
     protected virtual void ShowAfter() { }
 
     protected virtual void ShowBefore() => throw new NotImplementedException($"{GetType().Name} does not prepare its showing");

@@ -33,7 +33,8 @@ public static class ResultWindowBuilder
         // Straight under the full-screen view, so its anchored position is a canvas point for the flying score.
         var scoreRect = Rect("Score", win, new Vector2(0.5f), new Vector2(0f, -50f), new Vector2(800f, 200f));
         window.scoreGroup = scoreRect.SceneObject.AddComponent<CanvasGroup>();
-        Image("Score Back", scoreRect, Vector2.Zero, new Vector2(720f, 190f), Sprite.RoundedRectangle(95f), Ink.WithAlpha(0.7f));
+        // Solid, so the zone labels on the field below do not show through the amount.
+        Image("Score Back", scoreRect, Vector2.Zero, new Vector2(720f, 190f), Sprite.RoundedRectangle(95f), Ink);
         Image("Score Coin", scoreRect, new Vector2(-250f, 0f), new Vector2(150f), Sprite.FromFile("icons/coin"), Color.White);
         window.scoreLabel = Label("Score Label", scoreRect, new Vector2(60f, 4f), new Vector2(480f, 170f), ui.WinScreenSettings.ScoreFormat, 130f, Gold);
 

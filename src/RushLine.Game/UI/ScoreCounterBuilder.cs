@@ -15,7 +15,8 @@ public static class ScoreCounterBuilder
     public static ScoreCounter Build(Transform canvas)
     {
         var root = Stretched("Score Counter", canvas);
-        var pill = Rect("Score Panel", root, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(400f, 120f));
+        // High enough that the menu's league ribbon under it leaves the whole pill in view.
+        var pill = Rect("Score Panel", root, new Vector2(0.5f, 1f), new Vector2(0f, -92f), new Vector2(400f, 120f));
         Image("Score Back", pill, Vector2.Zero, new Vector2(400f, 120f), Sprite.RoundedRectangle(60f), Ink.WithAlpha(0.65f));
         Image("Coin", pill, new Vector2(-140f, 0f), new Vector2(100f), Sprite.FromFile("icons/coin"), Color.White);
         var total = Label("Score", pill, new Vector2(40f, 2f), new Vector2(260f, 110f), "0", 86f, Color.White);

@@ -19,6 +19,8 @@ public static class LowPoly
     static readonly Lazy<Mesh> cone = new(() => BuildCylinder("LowPoly Cone", 0f, 12));
     static readonly ConcurrentDictionary<float, Mesh> roundedBoxes = new();
     static readonly ConcurrentDictionary<float, Mesh> capsules = new();
+    static readonly Lazy<Mesh> standingBoxLeft = new(() => WithoutFaces("LowPoly Standing Box -X", Mesh.Box, -Directions.Up, -Directions.Right));
+    static readonly Lazy<Mesh> standingBoxRight = new(() => WithoutFaces("LowPoly Standing Box +X", Mesh.Box, -Directions.Up, Directions.Right));
 
     public static Mesh Sphere => sphere.Value;
 
@@ -30,6 +32,13 @@ public static class LowPoly
     public static Mesh CoarseCylinder => coarseCylinder.Value;
 
     public static Mesh Cone => cone.Value;
+
+    /// <summary>
+    /// A unit box without its bottom face and its face towards <paramref name="side"/> (-1 or 1 on X): for
+    /// boxes that stand on something with their back to a wall, as the crowd in the stands does, whose
+    /// hidden faces would only cost triangles.
+    /// </summary>
+    public static Mesh StandingBox(float side) => side < 0f ? standingBoxLeft.Value : standingBoxRight.Value;
 
     /// <summary>A unit box with edges rounded by <paramref name="radius"/> (0 .. 0.5).</summary>
     public static Mesh RoundedBox(float radius) =>
@@ -178,5 +187,34 @@ public static class LowPoly
                 }
         }
         return w.ToMesh(name);
+    }
+
+    /// <summary>A copy of <paramref name="mesh"/> without the flat faces looking along any of <paramref name="directions"/>.</summary>
+    static Mesh WithoutFaces(string name, Mesh mesh, params Vector3[] directions)
+    {
+        var sub = mesh.SubMeshes[0];
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        var indices = new List<ushort>();
+        var moved = new Dictionary<int, ushort>();
+        for (int t = 0; t < sub.Indices.Length; t += 3)
+        {
+            var normal = sub.Normals[sub.Indices[t]];
+            if (directions.Any(d => Vector3.Dot(normal, d) > 0.99f)) continue;
+            for (int k = 0; k < 3; k++)
+            {
+                int v = sub.Indices[t + k];
+                if (!moved.TryGetValue(v, out var index))
+                {
+                    moved[v] = index = (ushort)positions.Count;
+                    positions.Add(sub.Positions[v]);
+                    normals.Add(sub.Normals[v]);
+                    uvs.Add(sub.Uvs[v]);
+                }
+                indices.Add(index);
+            }
+        }
+        return new Mesh(name, new SubMesh([.. positions], [.. normals], [.. uvs], [.. indices]));
     }
 }

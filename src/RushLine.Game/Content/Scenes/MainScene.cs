@@ -32,7 +32,8 @@ public static class MainScene
         GameContent.Load();
         var field = BuildStage();
         BuildCameraRig();
-        new SceneObject("Player controller").AddComponent<PlayerController>();
+        // The carrier's body stays on the grass, clear of the running track beside it.
+        new SceneObject("Player controller").AddComponent<PlayerController>().FieldHalfWidth = new FieldLayout().HalfWidth - CarrierHalfWidth;
         new SceneObject("Analytics").AddComponent<LvlEvents>();
         MarketingObjects.Build();
 
@@ -75,6 +76,9 @@ public static class MainScene
         root.PowerUpPopup = PowerUpPopupBuilder.Build(canvas.Transform, ui);
         Game.Desktop.DesktopWindowsBuilder.AddToLevel(ui);
     }
+
+    /// <summary>Half the carrier's body across, kept inside the side line.</summary>
+    const float CarrierHalfWidth = 0.6f;
 
     /// <summary>The sun, its fog and the field: the level's stage, shared with the look-dev stadium.</summary>
     internal static SceneObject BuildStage()

@@ -27,7 +27,7 @@ public static class MarketingObjects
         provider.AndroidRewardedAdUnitId = provider.iOSRewardedAdUnitId = RewardedUnit;
         provider.AndroidBannerAdUnitId = provider.iOSBannerAdUnitId = BannerUnit;
         sdk.AddComponent<SDKObject>().keepAcrossLoads = true;
-        sdk.AddComponent<AdsLifecycle>();
+        sdk.AddComponent<AdsLifecycle>().PlayerIsReading = RushLine.UI.Popup.AnyHoldsIdleAdverts;
         var attribution = sdk.AddComponent<AttributionClient>();
         var keySetter = sdk.AddComponent<AttributionKeySetter>();
         keySetter.attributionComponent = attribution;

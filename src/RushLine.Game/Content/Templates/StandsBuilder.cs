@@ -49,12 +49,15 @@ public static class StandsBuilder
         var section = Nodes.Child(stand, $"Section {z:0}", new Vector3(0, 0, z + length * 0.5f));
         var mesh = new PaletteMeshBuilder();
         const string concrete = "#A9AEB6", seat = "#2D4E8C", roofWhite = "#E8ECF0";
+        // Terraces, seats and spectators stand on something with their backs to the stand: from the field
+        // their bottoms and backs never show.
+        var standBox = LowPoly.StandingBox(side);
         for (int row = 0; row < Rows; row++)
         {
             float x = side * (inner + row * RowDepth + RowDepth * 0.5f);
             float top = 0.6f + row * RowRise;
-            mesh.Add(Mesh.Box, new Vector3(x, top * 0.5f, 0), new Vector3(RowDepth + 0.02f, top, length), concrete);
-            mesh.Add(Mesh.Box, new Vector3(x + side * 0.3f, top + 0.18f, 0), new Vector3(0.5f, 0.36f, length - 0.1f), seat);
+            mesh.Add(standBox, new Vector3(x, top * 0.5f, 0), new Vector3(RowDepth + 0.02f, top, length), concrete);
+            mesh.Add(standBox, new Vector3(x + side * 0.3f, top + 0.18f, 0), new Vector3(0.5f, 0.36f, length - 0.1f), seat);
         }
         float back = side * (inner + Rows * RowDepth + 0.4f);
         mesh.Add(Mesh.Box, new Vector3(back, 4.2f, 0), new Vector3(0.8f, 8.4f, length), concrete);
@@ -75,8 +78,8 @@ public static class StandsBuilder
                 var basePos = new Vector3(x + side * 0.05f, floor, dz + jitter);
                 string shirt = shirtColors[random.Next(shirtColors.Length)];
                 string skin = skinColors[random.Next(skinColors.Length)];
-                mesh.Add(Mesh.Box, basePos + new Vector3(0, h * 0.5f, 0), new Vector3(0.34f, h, 0.46f), shirt);
-                mesh.Add(Mesh.Box, basePos + new Vector3(0, h + 0.17f, 0), new Vector3(0.26f, 0.3f, 0.26f), skin);
+                mesh.Add(standBox, basePos + new Vector3(0, h * 0.5f, 0), new Vector3(0.34f, h, 0.46f), shirt);
+                mesh.Add(standBox, basePos + new Vector3(0, h + 0.17f, 0), new Vector3(0.26f, 0.3f, 0.26f), skin);
                 if (standing && random.NextDouble() < 0.45)
                 {
                     float armSide = random.NextDouble() < 0.5 ? -1f : 1f;

@@ -3,7 +3,7 @@ namespace RushLine.Game.Bot;
 /// <summary>What the bot does with the power-up roulette.</summary>
 public enum BotRoulette
 {
-    /// <summary>Leaves at once with nothing ("Lose it" as soon as it shows).</summary>
+    /// <summary>Leaves at once with nothing ("No thanks" as soon as it shows).</summary>
     LoseIt,
     /// <summary>Turns the carousel by hand, tapping a card or two, then leaves with nothing.</summary>
     Spin,

@@ -11,7 +11,7 @@ public sealed class GaugeRule : IBotRule
     bool watching;
     float lastAngle, error;
 
-    public GaugeRule(BotSettings settings) => timing = new TapTiming(settings);
+    public GaugeRule(BotSettings settings) => timing = new TapTiming(settings, TapTiming.GaugeStream);
 
     /// <summary>The timing error of the gauge on the screen, in seconds.</summary>
     public float Error => error;

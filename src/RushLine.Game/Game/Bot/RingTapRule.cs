@@ -19,7 +19,7 @@ public sealed class RingTapRule : IBotRule
     public RingTapRule(BotSettings settings)
     {
         this.settings = settings;
-        dice = new TapTiming(settings);
+        dice = new TapTiming(settings, TapTiming.RingStream);
     }
 
     /// <summary>Where on the ring's way this ring will be tapped: progress on the way in, negative once it grows back out.</summary>

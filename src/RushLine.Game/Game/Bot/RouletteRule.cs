@@ -7,7 +7,7 @@ namespace RushLine.Game.Bot;
 
 /// <summary>
 /// Plays the power-up roulette by what is on screen, as its setting says: taps SPIN and GET IT ALL, nudges
-/// the carousel by tapping a card right of the middle, and taps "Lose it" once it is there. A button that
+/// the carousel by tapping a card right of the middle, and taps "No thanks" once it is there. A button that
 /// gave no reward is tried once more; after that the bot leaves with what it has.
 /// </summary>
 public sealed class RouletteRule : IBotRule

@@ -63,8 +63,8 @@ public sealed class SteerRule : IBotRule
         {
             planner.Plan(view);
             float angle = planner.LastAngle;
-            // The hand draws from its own generator, made on first need, so a steady hand takes nothing from the game's.
-            if (skill.HeadingSpread > 0f) angle += (hand ??= new TapTiming(settings)).Normal(0f, skill.HeadingSpread * MathF.PI / 180f);
+            // The hand draws from its own generator, made on first need; it takes nothing from the game's.
+            if (skill.HeadingSpread > 0f) angle += (hand ??= new TapTiming(settings, TapTiming.SteerStream)).Normal(0f, skill.HeadingSpread * MathF.PI / 180f);
             decided.Enqueue((clock, angle));
             nextDecision = clock + skill.DecisionInterval;
         }

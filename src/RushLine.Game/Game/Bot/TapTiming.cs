@@ -1,21 +1,25 @@
-using RushLine.Core.Util;
+using RushLine.Engine.Core;
 
 namespace RushLine.Game.Bot;
 
 /// <summary>
 /// How far off a person's tap lands in time, by skill: a perfect player taps on the moment, a good one a few
 /// hundredths of a second either side, a poor one often a tenth late or early. The bot draws from its own
-/// generator, seeded once from the game's, so a seeded run repeats and the game's later draws are its own.
+/// generator, one per stream (below), made from the game's seed without drawing from the game's: a
+/// seeded run repeats, and the game draws the same with the bot as with a person.
 /// </summary>
 public sealed class TapTiming
 {
+    /// <summary>The streams of the bot's hands, each its own draws.</summary>
+    public const int RingStream = 1, GaugeStream = 2, SteerStream = 3;
+
     readonly BotSettings settings;
     readonly Random random;
 
-    public TapTiming(BotSettings settings)
+    public TapTiming(BotSettings settings, int stream)
     {
         this.settings = settings;
-        random = new Random(ListExtensions.Random.Next());
+        random = new Random(GameRandom.StreamSeed(stream));
     }
 
     /// <summary>Seconds the next tap lands after the moment aimed at (negative: before it).</summary>

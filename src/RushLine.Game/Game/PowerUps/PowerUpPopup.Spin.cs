@@ -31,6 +31,7 @@ public sealed partial class PowerUpPopup
         if (GameRoot.HasInstance) GameRoot.Instance.WasRewardVideoShown = true;
         rewardTaken += 1;
         spinButton.FadeTo(0f, 0.5f).SetDelay(0.4f);
+        hint?.SceneObject.SetActive(false);
         // Closed meanwhile: the count already reported stays as it is.
         if (!SceneObject.ActiveSelf || !SceneObject.ActiveInHierarchy || reported) return;
         SpinWhenAdvertCloses(-playerOffset).Forget();

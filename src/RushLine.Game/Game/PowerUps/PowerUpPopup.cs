@@ -18,7 +18,7 @@ namespace RushLine.Game.PowerUps;
 /// The power-up roulette before a run: a carousel of cards, three in view, the centre one described. A tap
 /// on a card nudges the carousel; SPIN (a rewarded video) spins it three laps and wins the centre card,
 /// which is always the first power-up offered; GET IT ALL (a second video) wins its two neighbours too;
-/// "Lose it" leaves with what was won. The roulette reports how many were won exactly once.
+/// "No thanks" leaves with what was won. The roulette reports how many were won exactly once.
 /// </summary>
 public sealed partial class PowerUpPopup : Popup
 {
@@ -39,6 +39,8 @@ public sealed partial class PowerUpPopup : Popup
     public CanvasGroup spinButton = null!;
     public CanvasGroup getAllButton = null!;
     public Label description = null!;
+    /// <summary>The call to spin; it goes once the spin has been won.</summary>
+    public Label? hint;
     public CanvasGroup loseItButton = null!;
     public AnimationCurve GetAllBounceCurve = null!;
     public AnimationCurve IntertionCurve = null!;
@@ -212,6 +214,7 @@ public sealed partial class PowerUpPopup : Popup
         spinButton.SceneObject.SetActive(false);
         getAllButton.SceneObject.SetActive(false);
         description.SceneObject.SetActive(true);
+        hint?.SceneObject.SetActive(true);
     }
 
     /// <summary>The cards of an earlier showing: the first lap goes back to the pool, the second lap's copies go.</summary>

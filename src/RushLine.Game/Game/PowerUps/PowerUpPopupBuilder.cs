@@ -10,13 +10,16 @@ namespace RushLine.Game.PowerUps;
 
 /// <summary>
 /// Builds the roulette: a title ribbon over the carousel of cards, the centre card's description, SPIN and
-/// GET IT ALL (each behind a video) in one place, and "Lose it" under them.
+/// GET IT ALL (each behind a video) in one place, and "No thanks" under them, all on a card that keeps the
+/// level behind out of the way.
 /// </summary>
 public static class PowerUpPopupBuilder
 {
     public const string SpinCaption = "SPIN";
     public const string GetAllCaption = "GET IT ALL";
-    public const string LoseItCaption = "Lose it";
+    /// <summary>Leaving: before a win it leaves with nothing, after one it keeps what was won, so it only declines.</summary>
+    public const string LoseItCaption = "No thanks";
+    public const string HintText = "SPIN TO WIN A BOOST";
     public static readonly Vector2 CardSize = new(300f, 375f);
     const float CarouselY = 130f;
 
@@ -36,8 +39,10 @@ public static class PowerUpPopupBuilder
         popup.IntertionCurve = roulette.IntertionCurve;
 
         var panel = Rect("Roulette Panel", root, new Vector2(0.5f), Vector2.Zero, new Vector2(1080f, 1600f));
+        // From under the ribbon to below "No thanks"; the carrier waiting behind would show between the lines.
+        PopupParts.Card("Roulette Card", panel, new Vector2(0f, -110f), new Vector2(980f, 1260f));
         Banner("Roulette Banner", panel, new Vector2(0f, 600f), "POWER-UPS!", Blue);
-        Label("Hint", panel, new Vector2(0f, 440f), new Vector2(900f, 90f), "SPIN TO WIN A BOOST", 66f, Gold);
+        popup.hint = Label("Hint", panel, new Vector2(0f, 440f), new Vector2(900f, 90f), HintText, 66f, Gold);
 
         // The container's origin sits so that the centre slot is the middle of the screen.
         var cards = Rect("Cards", panel, new Vector2(0.5f), new Vector2(-(roulette.StartPos + roulette.Gap), CarouselY), Vector2.Zero);

@@ -4,7 +4,9 @@ namespace Module.MarketingSDK;
 
 /// <summary>
 /// Proposes an interstitial after half a minute without a touch, and when the game comes back after half a
-/// minute away. Both go through the limiter, so the cooldown and the level gate still apply.
+/// minute away. Both go through the limiter, so the cooldown and the level gate still apply. While
+/// <see cref="PlayerIsReading"/> says a window is open the idle advert waits: a player reading a popup is not
+/// idle, and an advert over it would cut into its offer.
 /// </summary>
 public sealed class AdsLifecycle : Behaviour
 {
@@ -14,11 +16,14 @@ public sealed class AdsLifecycle : Behaviour
     [NonSerialized] public DateTime enterBackgroundDate = AdsClock.UtcNow;
     [NonSerialized] public float inactiviteTimer;
 
+    /// <summary>True while a window is open over the game; set by the scene, none means never.</summary>
+    [NonSerialized] public Func<bool>? PlayerIsReading;
+
     protected override void Update()
     {
         if (inactiviteTimer >= inactiviteCooldownForInterstitial)
         {
-            AdsManager.AttemptShowAd(AdType.Interstitial, this, null, null);
+            if (PlayerIsReading?.Invoke() != true) AdsManager.AttemptShowAd(AdType.Interstitial, this, null, null);
             inactiviteTimer = 0f;
         }
         if (Input.PointerDown || Input.PointerUp) inactiviteTimer = Time.UnscaledDeltaTime;

@@ -79,7 +79,7 @@ public class ThrowBotRulesTests
     [InlineData(BotSkill.Poor, 0.06f, 0.12f)]
     public void Skill_spreads_the_timing_of_the_taps(BotSkill skill, float least, float most)
     {
-        var timing = new TapTiming(new BotSettings { Skill = skill });
+        var timing = new TapTiming(new BotSettings { Skill = skill }, TapTiming.GaugeStream);
         var errors = Enumerable.Range(0, 2000).Select(_ => timing.NextError()).ToList();
         double mean = errors.Average();
         double spread = Math.Sqrt(errors.Average(e => (e - mean) * (e - mean)));

@@ -89,6 +89,14 @@ public sealed class FlowFixture : IDisposable
         Host.Input.Press(f, new Vector2(270, 300)).Drag(f + 1, f + 4, new Vector2(270, 300), new Vector2(270, 420));
     }
 
+    /// <summary>Presses at <paramref name="from"/> and drags to <paramref name="to"/>, where the finger stays down.</summary>
+    public void HoldStick(Vector2 from, Vector2 to)
+    {
+        int f = Host.Frame;
+        Host.Input.Press(f, from);
+        for (int i = 1; i <= 4; i++) Host.Input.Move(f + i, Vector2.Lerp(from, to, i / 4f));
+    }
+
     /// <summary>Takes every enemy out of play, so the carrier runs to the throw line on his own.</summary>
     public void ClearEnemies()
     {

@@ -50,8 +50,8 @@ public class PowerUpsStepTests
 
     /// <summary>The roulette's three ways out, tapped on screen: what is won is applied, kept for the next attempt and shown in the row.</summary>
     [Theory]
-    [InlineData("Lose it", 0)]
-    [InlineData("SPIN|Lose it", 1)]
+    [InlineData("No thanks", 0)]
+    [InlineData("SPIN|No thanks", 1)]
     [InlineData("SPIN|GET IT ALL", 3)]
     public void The_roulette_hands_its_winnings_to_the_run_and_the_run_starts(string taps, int won)
     {
