@@ -2,6 +2,7 @@ using System.Numerics;
 using RushLine.Engine.Core;
 using RushLine.Engine.UI;
 using RushLine.Game.Flow;
+using RushLine.Game.Running;
 
 namespace RushLine.Game.Bot;
 
@@ -52,6 +53,9 @@ public sealed class BotEyes
             view.EnemyLeadRadius = settings.RunningEnemySettings.InterceptRadius;
             view.EnemyDiveDistance = settings.RunningEnemySettings.JumpFromBackDistance;
         }
+
+        // The side lines are painted on the field: a player sees where the carrier has to run along them.
+        if (PlayerController.HasInstance) view.SideLineX = PlayerController.Instance.FieldHalfWidth;
 
         LookAtRing(view, root);
 

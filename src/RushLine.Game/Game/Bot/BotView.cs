@@ -48,6 +48,9 @@ public sealed partial class BotView
     /// <summary>Down-field line where the final throw begins.</summary>
     public float ThrowLineZ = float.PositiveInfinity;
 
+    /// <summary>How far from the middle of the field the carrier can run: at the side line he only runs along it.</summary>
+    public float SideLineX = float.PositiveInfinity;
+
     /// <summary>Half width of the throw zone across the field.</summary>
     public float ZoneHalfWidth = 5f;
 
@@ -79,6 +82,7 @@ public sealed partial class BotView
         CarrierInPowerMode = false;
         HitsCostSpeed = true;
         ThrowLineZ = float.PositiveInfinity;
+        SideLineX = float.PositiveInfinity;
         RingShown = false;
         Enemies.Clear();
         Allies.Clear();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RushLine.Game.Running;
 
 namespace RushLine.Game.Bot;
 
@@ -46,18 +47,28 @@ public sealed class SteeringPlanner
 
     static Vector2 Heading(float angle) => new(MathF.Sin(angle), MathF.Cos(angle));
 
+    /// <summary>
+    /// Where the carrier really runs when held along <paramref name="direction"/> at <paramref name="x"/>: at the
+    /// side line the outward part is lost and he runs on along it, so a heading out of the field is no way round
+    /// the enemies closing on him there.
+    /// </summary>
+    static Vector3 Along(float x, Vector3 direction, float sideLine)
+    {
+        var kept = PlayerController.KeptOnField(x, direction, sideLine);
+        return kept.LengthSquared() < 1e-10f ? Vector3.UnitZ : Vector3.Normalize(kept);
+    }
+
     /// <summary>The cost of running along <paramref name="angle"/> for as far ahead as the bot's skill reads the field.</summary>
     public float Cost(BotView view, float angle)
     {
         var h = Heading(angle);
-        var step = new Vector3(h.X, 0f, h.Y) * (view.CarrierSpeed * settings.LookStep);
+        float stride = view.CarrierSpeed * settings.LookStep;
         var carrier = view.Carrier;
 
         enemyPositions.Clear();
         enemyHit.Clear();
         enemyClosing.Clear();
-        var direction = new Vector3(h.X, 0f, h.Y);
-        var lead = direction * view.EnemyLeadDistance;
+        var held = new Vector3(h.X, 0f, h.Y);
         for (int i = 0; i < view.Enemies.Count; i++)
         {
             enemyPositions.Add(view.Enemies[i].Position);
@@ -71,7 +82,9 @@ public sealed class SteeringPlanner
         int steps = Math.Max(1, (int)MathF.Round(horizon / settings.LookStep));
         for (int s = 1; s <= steps; s++)
         {
-            carrier += step;
+            var direction = Along(carrier.X, held, view.SideLineX);
+            var lead = direction * view.EnemyLeadDistance;
+            carrier += direction * stride;
             // Nearer moments matter more: there is still time to turn away from a later one.
             float urgency = 1f + (steps - s) / (float)steps;
             if (MathF.Abs(carrier.X) > settings.FieldHalfWidth) cost += settings.OutsideCost * urgency;
