@@ -21,24 +21,50 @@ public sealed class Mesh
     static readonly Lazy<Mesh> quad = new(() => Primitives.Quad("Quad"));
     static readonly ConcurrentDictionary<float, Mesh> roundedBoxes = new();
 
+    // The vertices, or how to make them: a combined mesh is baked on first use (drawing it, or asking for
+    // its bounds), so a host that never draws never pays for the geometry of the crowd or the players.
+    readonly Lazy<Geometry> geometry;
+    readonly int[] vertexCounts;
+
+    sealed record Geometry(SubMesh[] SubMeshes, Vector3 Min, Vector3 Max);
+
     public Mesh(string name, params SubMesh[] subMeshes)
     {
         if (subMeshes.Length == 0) throw new ArgumentException($"mesh '{name}' needs at least one sub-mesh");
         Name = name;
-        SubMeshes = subMeshes;
-        (BoundsMin, BoundsMax) = MeasureBounds(subMeshes);
+        vertexCounts = [.. subMeshes.Select(s => s.VertexCount)];
+        geometry = new Lazy<Geometry>(Measure(subMeshes));
+    }
+
+    /// <summary>A mesh whose sub-meshes (as many as <paramref name="vertexCounts"/> says, of those sizes) are made by <paramref name="build"/> when first needed.</summary>
+    Mesh(string name, int[] vertexCounts, Func<SubMesh[]> build)
+    {
+        Name = name;
+        this.vertexCounts = vertexCounts;
+        geometry = new Lazy<Geometry>(() => Measure(build()), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public string Name { get; }
 
-    public IReadOnlyList<SubMesh> SubMeshes { get; }
+    public IReadOnlyList<SubMesh> SubMeshes => geometry.Value.SubMeshes;
 
-    public int SubMeshCount => SubMeshes.Count;
+    public int SubMeshCount => vertexCounts.Length;
+
+    /// <summary>The vertices in sub-mesh <paramref name="subMesh"/>, known without making them.</summary>
+    public int VertexCountOf(int subMesh) => vertexCounts[subMesh];
 
     /// <summary>Corners of the axis-aligned box around every vertex, in the mesh's own space.</summary>
-    public Vector3 BoundsMin { get; }
-    public Vector3 BoundsMax { get; }
+    public Vector3 BoundsMin => geometry.Value.Min;
+    public Vector3 BoundsMax => geometry.Value.Max;
     public Vector3 BoundsCenter => (BoundsMin + BoundsMax) * 0.5f;
+
+    /// <summary>Sub-mesh <paramref name="subMesh"/> alone as a mesh of its own, made when first needed.</summary>
+    public Mesh Slot(int subMesh, string name)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(subMesh);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(subMesh, SubMeshCount);
+        return new Mesh(name, [vertexCounts[subMesh]], () => [SubMeshes[subMesh]]);
+    }
 
     public static Mesh Box => box.Value;
     public static Mesh Sphere => sphere.Value;
@@ -68,19 +94,42 @@ public sealed class Mesh
     /// </summary>
     public static Mesh Combine(string name, IEnumerable<MeshPart> parts)
     {
-        var slots = new SortedDictionary<int, MeshWriter>();
-        foreach (var part in parts)
+        // Faults are told here, not at the first draw: the slots and their sizes are known from the parts alone.
+        var placed = parts.ToArray();
+        var sizes = new SortedDictionary<int, int>();
+        foreach (var part in placed)
         {
             if (part.SubMesh < 0) throw new ArgumentOutOfRangeException(nameof(parts), part.SubMesh, $"mesh '{name}': a part's sub-mesh index cannot be negative");
-            if (!slots.TryGetValue(part.SubMesh, out var writer)) slots[part.SubMesh] = writer = new MeshWriter();
+            sizes.TryGetValue(part.SubMesh, out int size);
+            for (int i = 0; i < part.Mesh.SubMeshCount; i++)
+            {
+                size += part.Mesh.VertexCountOf(i);
+                if (size > ushort.MaxValue)
+                    throw new InvalidOperationException($"mesh '{name}': one material slot would hold more than {ushort.MaxValue} vertices; split it over more slots");
+            }
+            sizes[part.SubMesh] = size;
+        }
+        if (sizes.Count == 0) throw new ArgumentException($"mesh '{name}' has no parts");
+        var counts = new int[sizes.Keys.Max() + 1];
+        foreach (var (slot, size) in sizes) counts[slot] = size;
+        return new Mesh(name, counts, () => Bake(name, placed, counts.Length));
+    }
+
+    static SubMesh[] Bake(string name, MeshPart[] parts, int count)
+    {
+        var slots = new MeshWriter?[count];
+        foreach (var part in parts)
+        {
+            var writer = slots[part.SubMesh] ??= new MeshWriter();
             foreach (var sub in part.Mesh.SubMeshes) writer.Append(sub, part.Local, name);
         }
-        if (slots.Count == 0) throw new ArgumentException($"mesh '{name}' has no parts");
-        int count = slots.Keys.Max() + 1;
-        var subMeshes = new SubMesh[count];
-        for (int i = 0; i < count; i++)
-            subMeshes[i] = slots.TryGetValue(i, out var w) ? w.ToSubMesh() : MeshWriter.Empty();
-        return new Mesh(name, subMeshes);
+        return [.. slots.Select(w => w?.ToSubMesh() ?? MeshWriter.Empty())];
+    }
+
+    static Geometry Measure(SubMesh[] subMeshes)
+    {
+        var (min, max) = MeasureBounds(subMeshes);
+        return new Geometry(subMeshes, min, max);
     }
 
     static (Vector3, Vector3) MeasureBounds(IReadOnlyList<SubMesh> subMeshes)
