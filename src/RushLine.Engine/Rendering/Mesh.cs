@@ -36,12 +36,30 @@ public sealed class Mesh
         geometry = new Lazy<Geometry>(Measure(subMeshes));
     }
 
-    /// <summary>A mesh whose sub-meshes (as many as <paramref name="vertexCounts"/> says, of those sizes) are made by <paramref name="build"/> when first needed.</summary>
     Mesh(string name, int[] vertexCounts, Func<SubMesh[]> build)
     {
         Name = name;
         this.vertexCounts = vertexCounts;
-        geometry = new Lazy<Geometry>(() => Measure(build()), LazyThreadSafetyMode.ExecutionAndPublication);
+        geometry = new Lazy<Geometry>(() => Measure(Checked(build())), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    /// <summary>
+    /// A mesh whose sub-meshes <paramref name="build"/> makes when the mesh is first drawn or measured. Their
+    /// number and sizes, <paramref name="vertexCounts"/>, are known at once, so a builder can tell its faults
+    /// (a slot too big, no geometry) while the scene is built rather than at the first draw.
+    /// </summary>
+    public static Mesh Later(string name, int[] vertexCounts, Func<SubMesh[]> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        if (vertexCounts.Length == 0) throw new ArgumentException($"mesh '{name}' needs at least one sub-mesh");
+        return new Mesh(name, [.. vertexCounts], build);
+    }
+
+    SubMesh[] Checked(SubMesh[] made)
+    {
+        if (!made.Select(s => s.VertexCount).SequenceEqual(vertexCounts))
+            throw new InvalidOperationException($"mesh '{Name}' was made with other sub-meshes than it declared");
+        return made;
     }
 
     public string Name { get; }
