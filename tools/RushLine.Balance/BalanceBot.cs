@@ -21,5 +21,5 @@ sealed record BalanceBot(string Name, BotSkill Skill, bool HoldsForward)
 
     public static BalanceBot? Named(string name) => All.FirstOrDefault(b => string.Equals(b.Name, name, StringComparison.OrdinalIgnoreCase));
 
-    public BotSettings Settings() => new() { Skill = Skill, HoldsForward = HoldsForward };
+    public BotSettings Settings(BotRoulette roulette) => new() { Skill = Skill, HoldsForward = HoldsForward, Roulette = roulette };
 }

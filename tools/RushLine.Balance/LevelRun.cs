@@ -23,22 +23,23 @@ static class LevelRun
     /// <summary>Five minutes of play, so a stuck attempt still ends (as a loss).</summary>
     const int FrameBudget = 35 * 300;
 
-    public static RunResult Play(BalanceBot who, int level, int run, int seed, bool powerUps)
+    public static RunResult Play(BalanceBot who, int level, int run, int seed, BalanceOptions options)
     {
         var host = new HeadlessHost();
         Prefs.Store = new PreferencesStore();
         var player = PlayerData.Instance;
         player.CurrentLevel = level - 1;
-        player.ActivePowerUps = null;
+        // Power-ups kept from a lost attempt are applied again with no roulette: that is how --with picks them.
+        player.ActivePowerUps = options.With.Count > 0 ? options.With.Select(k => k.Make()).ToList() : null;
         player.IsShowWinAnimation = false;
         // The bot's own timing draws its seed from the game's generator, so it is made after the seeding.
         GameRandom.Seed(seed);
-        // With the advert network as the game starts it the roulette shows, and the bot watches both videos
-        // for all three power-ups; without one there is no roulette and the level plays as it is.
+        // With the advert network as the game starts it the roulette shows, and the bot plays it as --roulette
+        // says; without one there is no roulette and the level plays as it is.
         // The advert facade lives for the process; the new scene's provider takes it over.
         Module.MarketingSDK.AdsManager.Deinitialize();
-        if (powerUps) AdNetwork.Current = new AdNetwork((Resources.LoadAll<AdNetworkSettings>().FirstOrDefault() ?? new AdNetworkSettings()).Copy());
-        var bot = new PlayerBot(who.Settings());
+        if (options.Roulette is not null) AdNetwork.Current = new AdNetwork((Resources.LoadAll<AdNetworkSettings>().FirstOrDefault() ?? new AdNetworkSettings()).Copy());
+        var bot = new PlayerBot(who.Settings(options.Roulette ?? BotRoulette.GetAll));
         host.Register(MainScene.Name, MainScene.Build).Register(MenuScene.Name, MenuScene.Build);
         host.InputSource = bot;
         host.Start(MainScene.Name);

@@ -23,7 +23,7 @@ if (options.Jobs is { } jobs)
         var blr = job.Split(':');
         var bot = BalanceBot.Named(blr[0]) ?? throw new ArgumentException($"unknown bot '{blr[0]}'");
         int level = int.Parse(blr[1]), run = int.Parse(blr[2]);
-        var result = LevelRun.Play(bot, level, run, LevelRun.SeedOf(options.Seed, level, run), options.PowerUps);
+        var result = LevelRun.Play(bot, level, run, LevelRun.SeedOf(options.Seed, level, run), options);
         Console.WriteLine(result.ToLine());
     }
     return 0;
@@ -42,7 +42,7 @@ foreach (var (bot, curve) in options.Bots.Zip(curves))
     Console.WriteLine(LevelSummary.CsvHeader);
     foreach (var l in curve.Levels) Console.WriteLine(l.ToCsv());
 }
-BalanceChart.Write(png, curves, $"Win rate by level, {options.Runs} runs each, seed {options.Seed}{(options.PowerUps ? ", with the roulette's power-ups" : "")}");
+BalanceChart.Write(png, curves, $"Win rate by level, {options.Runs} runs each, seed {options.Seed}{options.PowerUpsCaption}");
 // The curves side by side, the figures a balance pass is read from.
 Console.WriteLine("level  " + string.Join("  ", curves.Select(c => $"{c.Bot + " win/hits/qte",-22}")));
 for (int level = options.FirstLevel; level <= options.LastLevel; level++)

@@ -56,10 +56,7 @@ static class Workers
         var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
         // Started as "dotnet tool.dll": the worker needs the same.
         if (Path.GetFileNameWithoutExtension(self) == "dotnet") info.ArgumentList.Add(typeof(Workers).Assembly.Location);
-        foreach (var a in new[] { "--seed", options.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                     "--jobs", jobs })
-            info.ArgumentList.Add(a);
-        if (options.PowerUps) info.ArgumentList.Add("--power-ups");
+        foreach (var a in options.WorkerSwitches().Append("--jobs").Append(jobs)) info.ArgumentList.Add(a);
         return Process.Start(info) ?? throw new InvalidOperationException("a worker process did not start");
     }
 }

@@ -65,6 +65,20 @@ public class PowerUpEffectsTests
     }
 
     [Fact]
+    public void The_power_start_opens_the_run_faster_but_short_of_power_mode()
+    {
+        // A head start at or over the lowered threshold put the carrier in power mode at once, and every few
+        // seconds after: with armour and boots no level was lost any more.
+        using var f = StartWith(new ForceUp());
+        StartRunning(f);
+        f.Host.Run(3);
+        var carrier = f.Root.CurrentPlayer;
+        Assert.False(carrier.IsInPowerMode);
+        Assert.True(carrier.GetSpeed() > GameSettings.Instance!.PlayerSettings.BaseMoveSpeed);
+        Assert.True(carrier.GetSpeed() < carrier.GetSpeedToFavor());
+    }
+
+    [Fact]
     public void Armour_goes_on_every_body_and_enemies_run_into_no_longer_slow_the_carrier()
     {
         using var f = StartWith(new Unbreakable());
