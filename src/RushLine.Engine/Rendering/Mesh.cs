@@ -113,27 +113,24 @@ public sealed class Mesh
     public static Mesh Combine(string name, IEnumerable<MeshPart> parts)
     {
         // Faults are told here, not at the first draw: the slots and their sizes are known from the parts alone.
-        var placed = parts.ToArray();
-        var sizes = new SortedDictionary<int, int>();
+        // A copy, since the caller may go on to change its own list before the mesh is baked.
+        var placed = new List<MeshPart>(parts);
+        int slotCount = 0;
         foreach (var part in placed)
         {
             if (part.SubMesh < 0) throw new ArgumentOutOfRangeException(nameof(parts), part.SubMesh, $"mesh '{name}': a part's sub-mesh index cannot be negative");
-            sizes.TryGetValue(part.SubMesh, out int size);
-            for (int i = 0; i < part.Mesh.SubMeshCount; i++)
-            {
-                size += part.Mesh.VertexCountOf(i);
-                if (size > ushort.MaxValue)
-                    throw new InvalidOperationException($"mesh '{name}': one material slot would hold more than {ushort.MaxValue} vertices; split it over more slots");
-            }
-            sizes[part.SubMesh] = size;
+            slotCount = Math.Max(slotCount, part.SubMesh + 1);
         }
-        if (sizes.Count == 0) throw new ArgumentException($"mesh '{name}' has no parts");
-        var counts = new int[sizes.Keys.Max() + 1];
-        foreach (var (slot, size) in sizes) counts[slot] = size;
+        if (slotCount == 0) throw new ArgumentException($"mesh '{name}' has no parts");
+        var counts = new int[slotCount];
+        foreach (var part in placed)
+            for (int i = 0; i < part.Mesh.SubMeshCount; i++)
+                if ((counts[part.SubMesh] += part.Mesh.VertexCountOf(i)) > ushort.MaxValue)
+                    throw new InvalidOperationException($"mesh '{name}': one material slot would hold more than {ushort.MaxValue} vertices; split it over more slots");
         return new Mesh(name, counts, () => Bake(name, placed, counts.Length));
     }
 
-    static SubMesh[] Bake(string name, MeshPart[] parts, int count)
+    static SubMesh[] Bake(string name, List<MeshPart> parts, int count)
     {
         var slots = new MeshWriter?[count];
         foreach (var part in parts)
