@@ -19,4 +19,18 @@ public static class AssetPaths
         string prefix = inside.EndsWith(Path.DirectorySeparatorChar) ? inside : inside + Path.DirectorySeparatorChar;
         return path.StartsWith(prefix, StringComparison.Ordinal) ? path : null;
     }
+
+    /// <summary>
+    /// The files under <paramref name="root"/> (sub-folders included) matching <paramref name="pattern"/>, with
+    /// their paths relative to it ('/' between folders), in the ordinal order of those. Arrays rather than a
+    /// query over pairs: the start reads this before anything else is compiled, and such a query alone costs
+    /// some forty methods compiled at run time.
+    /// </summary>
+    public static (string[] Paths, string[] Relative) FilesUnder(string root, string pattern)
+    {
+        var paths = Directory.GetFiles(root, pattern, SearchOption.AllDirectories);
+        var relative = Array.ConvertAll(paths, path => Path.GetRelativePath(root, path).Replace('\\', '/'));
+        Array.Sort(relative, paths, StringComparer.Ordinal);
+        return (paths, relative);
+    }
 }

@@ -149,11 +149,10 @@ public sealed partial class AssetStore
     List<AssetFile> Scan()
     {
         if (!Directory.Exists(Root)) throw new AssetException("", "", $"asset folder not found: {Root}");
-        return Directory.EnumerateFiles(Root, "*.json", SearchOption.AllDirectories)
-            .Select(path => (path, relative: Path.GetRelativePath(Root, path).Replace('\\', '/')))
-            .OrderBy(p => p.relative, StringComparer.Ordinal)
-            .Select(p => ScanFile(p.path, p.relative))
-            .ToList();
+        var (paths, relative) = AssetPaths.FilesUnder(Root, "*.json");
+        var scanned = new List<AssetFile>(paths.Length);
+        for (int i = 0; i < paths.Length; i++) scanned.Add(ScanFile(paths[i], relative[i]));
+        return scanned;
     }
 
     static AssetFile ScanFile(string path, string relative)

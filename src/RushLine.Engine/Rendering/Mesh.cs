@@ -21,24 +21,68 @@ public sealed class Mesh
     static readonly Lazy<Mesh> quad = new(() => Primitives.Quad("Quad"));
     static readonly ConcurrentDictionary<float, Mesh> roundedBoxes = new();
 
+    // The vertices, or how to make them: a combined mesh is baked on first use (drawing it, or asking for
+    // its bounds), so a host that never draws never pays for the geometry of the crowd or the players.
+    readonly Lazy<Geometry> geometry;
+    readonly int[] vertexCounts;
+
+    sealed record Geometry(SubMesh[] SubMeshes, Vector3 Min, Vector3 Max);
+
     public Mesh(string name, params SubMesh[] subMeshes)
     {
         if (subMeshes.Length == 0) throw new ArgumentException($"mesh '{name}' needs at least one sub-mesh");
         Name = name;
-        SubMeshes = subMeshes;
-        (BoundsMin, BoundsMax) = MeasureBounds(subMeshes);
+        vertexCounts = [.. subMeshes.Select(s => s.VertexCount)];
+        geometry = new Lazy<Geometry>(Measure(subMeshes));
+    }
+
+    Mesh(string name, int[] vertexCounts, Func<SubMesh[]> build)
+    {
+        Name = name;
+        this.vertexCounts = vertexCounts;
+        geometry = new Lazy<Geometry>(() => Measure(Checked(build())), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    /// <summary>
+    /// A mesh whose sub-meshes <paramref name="build"/> makes when the mesh is first drawn or measured. Their
+    /// number and sizes, <paramref name="vertexCounts"/>, are known at once, so a builder can tell its faults
+    /// (a slot too big, no geometry) while the scene is built rather than at the first draw.
+    /// </summary>
+    public static Mesh Later(string name, int[] vertexCounts, Func<SubMesh[]> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        if (vertexCounts.Length == 0) throw new ArgumentException($"mesh '{name}' needs at least one sub-mesh");
+        return new Mesh(name, [.. vertexCounts], build);
+    }
+
+    SubMesh[] Checked(SubMesh[] made)
+    {
+        if (!made.Select(s => s.VertexCount).SequenceEqual(vertexCounts))
+            throw new InvalidOperationException($"mesh '{Name}' was made with other sub-meshes than it declared");
+        return made;
     }
 
     public string Name { get; }
 
-    public IReadOnlyList<SubMesh> SubMeshes { get; }
+    public IReadOnlyList<SubMesh> SubMeshes => geometry.Value.SubMeshes;
 
-    public int SubMeshCount => SubMeshes.Count;
+    public int SubMeshCount => vertexCounts.Length;
+
+    /// <summary>The vertices in sub-mesh <paramref name="subMesh"/>, known without making them.</summary>
+    public int VertexCountOf(int subMesh) => vertexCounts[subMesh];
 
     /// <summary>Corners of the axis-aligned box around every vertex, in the mesh's own space.</summary>
-    public Vector3 BoundsMin { get; }
-    public Vector3 BoundsMax { get; }
+    public Vector3 BoundsMin => geometry.Value.Min;
+    public Vector3 BoundsMax => geometry.Value.Max;
     public Vector3 BoundsCenter => (BoundsMin + BoundsMax) * 0.5f;
+
+    /// <summary>Sub-mesh <paramref name="subMesh"/> alone as a mesh of its own, made when first needed.</summary>
+    public Mesh Slot(int subMesh, string name)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(subMesh);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(subMesh, SubMeshCount);
+        return new Mesh(name, [vertexCounts[subMesh]], () => [SubMeshes[subMesh]]);
+    }
 
     public static Mesh Box => box.Value;
     public static Mesh Sphere => sphere.Value;
@@ -68,19 +112,39 @@ public sealed class Mesh
     /// </summary>
     public static Mesh Combine(string name, IEnumerable<MeshPart> parts)
     {
-        var slots = new SortedDictionary<int, MeshWriter>();
-        foreach (var part in parts)
+        // Faults are told here, not at the first draw: the slots and their sizes are known from the parts alone.
+        // A copy, since the caller may go on to change its own list before the mesh is baked.
+        var placed = new List<MeshPart>(parts);
+        int slotCount = 0;
+        foreach (var part in placed)
         {
             if (part.SubMesh < 0) throw new ArgumentOutOfRangeException(nameof(parts), part.SubMesh, $"mesh '{name}': a part's sub-mesh index cannot be negative");
-            if (!slots.TryGetValue(part.SubMesh, out var writer)) slots[part.SubMesh] = writer = new MeshWriter();
+            slotCount = Math.Max(slotCount, part.SubMesh + 1);
+        }
+        if (slotCount == 0) throw new ArgumentException($"mesh '{name}' has no parts");
+        var counts = new int[slotCount];
+        foreach (var part in placed)
+            for (int i = 0; i < part.Mesh.SubMeshCount; i++)
+                if ((counts[part.SubMesh] += part.Mesh.VertexCountOf(i)) > ushort.MaxValue)
+                    throw new InvalidOperationException($"mesh '{name}': one material slot would hold more than {ushort.MaxValue} vertices; split it over more slots");
+        return new Mesh(name, counts, () => Bake(name, placed, counts.Length));
+    }
+
+    static SubMesh[] Bake(string name, List<MeshPart> parts, int count)
+    {
+        var slots = new MeshWriter?[count];
+        foreach (var part in parts)
+        {
+            var writer = slots[part.SubMesh] ??= new MeshWriter();
             foreach (var sub in part.Mesh.SubMeshes) writer.Append(sub, part.Local, name);
         }
-        if (slots.Count == 0) throw new ArgumentException($"mesh '{name}' has no parts");
-        int count = slots.Keys.Max() + 1;
-        var subMeshes = new SubMesh[count];
-        for (int i = 0; i < count; i++)
-            subMeshes[i] = slots.TryGetValue(i, out var w) ? w.ToSubMesh() : MeshWriter.Empty();
-        return new Mesh(name, subMeshes);
+        return [.. slots.Select(w => w?.ToSubMesh() ?? MeshWriter.Empty())];
+    }
+
+    static Geometry Measure(SubMesh[] subMeshes)
+    {
+        var (min, max) = MeasureBounds(subMeshes);
+        return new Geometry(subMeshes, min, max);
     }
 
     static (Vector3, Vector3) MeasureBounds(IReadOnlyList<SubMesh> subMeshes)

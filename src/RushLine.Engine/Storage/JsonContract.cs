@@ -20,7 +20,11 @@ static class JsonContract
             // Get-only properties are derived state; writing them would only bloat the text.
             bool readOnly = p.Set is null && p.AssociatedParameter is null;
             if (notSerialized || readOnly) info.Properties.RemoveAt(i);
+            // Reflection rather than the reader's own compiled setter: a file is read once, and compiling a
+            // setter for each field of each type cost a start more than all the reading.
+            else if (p.AttributeProvider is FieldInfo field && p.Set is not null) p.Set = field.SetValue;
         }
+        if (info.CreateObject is not null && !info.Type.IsValueType) info.CreateObject = () => Activator.CreateInstance(info.Type)!;
         for (var type = info.Type; type is not null && type != typeof(object); type = type.BaseType)
             foreach (var field in type.GetFields(Declared))
                 if (field.IsDefined(typeof(SavedFieldAttribute)) && !field.IsDefined(typeof(NonSerializedAttribute)) && !field.IsDefined(typeof(JsonIgnoreAttribute)))

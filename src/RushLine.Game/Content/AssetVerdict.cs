@@ -47,13 +47,11 @@ public static class AssetVerdict
             // The code that loads, builds and checks the assets: a new build may judge the same files otherwise.
             foreach (var assembly in new[] { typeof(AssetVerdict).Assembly, typeof(AssetStore).Assembly })
                 hash.Add(assembly.ManifestModule.ModuleVersionId.ToString("N"));
-            var files = Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories)
-                .Select(path => (path, relative: Path.GetRelativePath(root, path).Replace('\\', '/')))
-                .OrderBy(f => f.relative, StringComparer.Ordinal);
-            foreach (var (path, relative) in files)
+            var (paths, relative) = AssetPaths.FilesUnder(root, "*");
+            for (int i = 0; i < paths.Length; i++)
             {
-                hash.Add(relative);
-                hash.Add(File.ReadAllBytes(path));
+                hash.Add(relative[i]);
+                hash.Add(File.ReadAllBytes(paths[i]));
             }
             return hash.Hex;
         }

@@ -31,8 +31,10 @@ public static class GameContent
     {
         try
         {
-            TemplateRegistry.Find(GameTemplates.Field);
-            TemplateRegistry.Find(GameTemplates.Player);
+            // Their meshes too: made on first use otherwise, which would be the window's first frame.
+            foreach (var name in (ReadOnlySpan<string>)[GameTemplates.Field, GameTemplates.Player])
+                foreach (var renderer in TemplateRegistry.Find(name)?.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(includeInactive: true) ?? [])
+                    _ = renderer.Mesh?.BoundsMin;
             store.LoadAll<Meta.Skins>();
         }
         catch (Exception e) when (e is AssetException or InvalidOperationException or KeyNotFoundException)

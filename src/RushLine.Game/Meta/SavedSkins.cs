@@ -15,14 +15,15 @@ public static class SavedSkins
     public static Reading Read()
     {
         var data = PlayerData.Instance;
-        var catalogue = Skins.Instance;
+        string stored = Prefs.GetString(PlayerData.UNLOCKED_SKINS_KEY);
+        // Reading the catalogue builds every outfit it lists; a player with no skins saved has nothing to check against it.
+        var catalogue = data.HaveSkin || stored.Length > 0 ? Skins.Instance : null;
         SkinProp? equipped = null;
         if (data.HaveSkin)
         {
             equipped = catalogue?[data.CurrentSkin];
             if (equipped is null) Log.Warning($"the equipped skin '{data.CurrentSkin}' is not in the catalogue; the menu character wears his own kit");
         }
-        string stored = Prefs.GetString(PlayerData.UNLOCKED_SKINS_KEY);
         if (stored.Length > 0 && stored[0] != ',')
             Log.Warning($"the unlocked skins '{stored}' were stored without their leading ','; read as they stand");
         if (catalogue is not null)

@@ -72,4 +72,30 @@ public sealed class MeshTests
     [InlineData(float.NaN)]
     public void RoundedBoxRejectsARadiusOutsideTheBox(float radius) =>
         Assert.Contains("radius", Assert.Throws<ArgumentOutOfRangeException>(() => Mesh.RoundedBox(radius)).Message);
+
+    public static TheoryData<string, MeshPart[]> BadParts => new()
+    {
+        { "negative", [MeshPart.At(Mesh.Box, Vector3.Zero, Vector3.One, subMesh: -1)] },
+        { "no parts", [] },
+        // A combined part counts with all its vertices, though neither mesh has made them yet.
+        { "more than", Enumerable.Repeat(new MeshPart(Mesh.Combine("Ball", Enumerable.Repeat(MeshPart.At(Mesh.Sphere, Vector3.Zero, Vector3.One), 100)), Matrix4x4.Identity), 3).ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadParts))]
+    public void CombineTellsABadPartAtOnceNotWhenTheMeshIsFirstDrawn(string words, MeshPart[] parts) =>
+        Assert.Contains(words, Assert.ThrowsAny<Exception>(() => Mesh.Combine("Body", parts)).Message, StringComparison.Ordinal);
+
+    [Fact]
+    public void ASlotOfACombinedMeshHoldsJustThatSubMesh()
+    {
+        var body = Mesh.Combine("Body", [
+            MeshPart.At(Mesh.Box, Vector3.Zero, Vector3.One, subMesh: 0),
+            MeshPart.At(Mesh.Sphere, new Vector3(0, 2, 0), Vector3.One, subMesh: 1),
+        ]);
+        Assert.Equal(Mesh.Sphere.SubMeshes[0].VertexCount, body.VertexCountOf(1));
+        var head = body.Slot(1, "Head");
+        Assert.Equal(body.SubMeshes[1].Positions, Assert.Single(head.SubMeshes).Positions);
+        Assert.Equal(1.5f, head.BoundsMin.Y, 4);
+    }
 }

@@ -22,8 +22,8 @@ static class FarBodies
             var place = renderer.Transform.LocalToWorld * toRoot;
             var mesh = renderer.Mesh!;
             for (int slot = 0; slot < mesh.SubMeshCount; slot++)
-                if (mesh.SubMeshes[slot].VertexCount > 0)
-                    parts.Add(new MeshPart(new Mesh($"{mesh.Name} {slot}", mesh.SubMeshes[slot]), place, slot));
+                if (mesh.VertexCountOf(slot) > 0)
+                    parts.Add(new MeshPart(mesh.Slot(slot, $"{mesh.Name} {slot}"), place, slot));
         }
         foreach (var (bone, (position, rotation)) in rest)
         {
