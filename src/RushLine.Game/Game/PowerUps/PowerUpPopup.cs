@@ -36,6 +36,10 @@ public sealed partial class PowerUpPopup : Popup
     public float gap;
     public float scaleBorder;
     public Vector3 targetScale;
+    /// <summary>How far from the centre slot a card may reach, either side: the inside of the roulette's card.</summary>
+    public float visibleHalfWidth = float.PositiveInfinity;
+    /// <summary>Half a card's width at full size.</summary>
+    public float cardHalfWidth;
     public CanvasGroup spinButton = null!;
     public CanvasGroup getAllButton = null!;
     public Label description = null!;
@@ -136,7 +140,14 @@ public sealed partial class PowerUpPopup : Popup
         float t = pos > middlePos
             ? InverseLerp(endPos - 0.5f * scaleBorder, endPos + scaleBorder, pos)
             : 1f - InverseLerp(startPos - scaleBorder, startPos + 0.5f * scaleBorder, pos);
-        if (card.rt.ChildCount > 0) card.rt.GetChild(0).LocalScale = Vector3.Lerp(Vector3.One, targetScale, t);
+        var scale = Vector3.Lerp(Vector3.One, targetScale, t);
+        // Cards going round shrink away at the card's edge rather than run out over it.
+        if (cardHalfWidth > 0f)
+        {
+            float room = Math.Clamp((visibleHalfWidth - MathF.Abs(pos - middlePos)) / cardHalfWidth, 0f, 1f);
+            scale = new Vector3(MathF.Min(scale.X, room), MathF.Min(scale.Y, room), scale.Z);
+        }
+        if (card.rt.ChildCount > 0) card.rt.GetChild(0).LocalScale = scale;
     }
 
     /// <summary>Leaves with what was won so far; only while the button is there to be seen.</summary>

@@ -21,7 +21,10 @@ public static class PowerUpPopupBuilder
     public const string LoseItCaption = "No thanks";
     public const string HintText = "SPIN TO WIN A BOOST";
     public static readonly Vector2 CardSize = new(300f, 375f);
+    public static readonly Vector2 RouletteCardSize = new(980f, 1260f);
     const float CarouselY = 130f;
+    /// <summary>The least room kept between a carousel card and the roulette card's edge.</summary>
+    const float CardMargin = 20f;
 
     public static PowerUpPopup Build(Transform canvas, UISettings ui)
     {
@@ -40,7 +43,9 @@ public static class PowerUpPopupBuilder
 
         var panel = Rect("Roulette Panel", root, new Vector2(0.5f), Vector2.Zero, new Vector2(1080f, 1600f));
         // From under the ribbon to below "No thanks"; the carrier waiting behind would show between the lines.
-        PopupParts.Card("Roulette Card", panel, new Vector2(0f, -110f), new Vector2(980f, 1260f));
+        PopupParts.Card("Roulette Card", panel, new Vector2(0f, -110f), RouletteCardSize);
+        popup.visibleHalfWidth = 0.5f * RouletteCardSize.X - CardMargin;
+        popup.cardHalfWidth = 0.5f * CardSize.X;
         Banner("Roulette Banner", panel, new Vector2(0f, 600f), "POWER-UPS!", Blue);
         popup.hint = Label("Hint", panel, new Vector2(0f, 440f), new Vector2(900f, 90f), HintText, 66f, Gold);
 
