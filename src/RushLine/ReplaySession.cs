@@ -1,3 +1,4 @@
+using RushLine.Engine.Core;
 using RushLine.Engine.Hosting;
 using RushLine.Game.Desktop;
 
@@ -31,18 +32,39 @@ sealed class ReplaySession
         session = null;
         if (options.Replay is { } replayPath)
         {
-            try { session = new ReplaySession(replayPath, new ReplayPlayer(Replay.Read(replayPath))); }
+            Replay replay;
+            try { replay = Replay.Read(replayPath); }
             catch (ReplayException e)
             {
                 Console.Error.WriteLine($"RushLine: {e.Message}");
                 return false;
             }
+            if (SceneManager.IndexOf(replay.Scene) < 0)
+            {
+                Console.Error.WriteLine($"RushLine: replay {replayPath}: unknown scene '{replay.Scene}' (known: {string.Join(", ", SceneManager.RegisteredScenes)})");
+                return false;
+            }
+            session = new ReplaySession(replayPath, new ReplayPlayer(replay));
         }
         else if (options.Record is { } recordPath)
         {
+            // Told now rather than after the run, whose recording would be lost.
+            if (RecordPathProblem(recordPath) is { } problem)
+            {
+                Console.Error.WriteLine($"RushLine: --record: cannot write {recordPath}: {problem}");
+                return false;
+            }
             session = new ReplaySession(recordPath, null);
         }
         return true;
+    }
+
+    static string? RecordPathProblem(string path)
+    {
+        if (Directory.Exists(path)) return "it is a folder";
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (!Directory.Exists(folder)) return $"there is no folder {folder}";
+        return null;
     }
 
     /// <summary>
@@ -63,7 +85,7 @@ sealed class ReplaySession
     /// <summary>The scene to start: the recorded one when replaying.</summary>
     public static string SceneOf(ReplaySession? session, string scene) => session?.player?.Replay.Scene ?? scene;
 
-    /// <summary>Writes the recording, or reports how the playback ended; returns the exit code (1: a playback that came out otherwise).</summary>
+    /// <summary>Writes the recording, or reports how the playback ended; returns the exit code (1: a playback that came out otherwise; 2: a recording that could not be written).</summary>
     public int Finish()
     {
         string outcome = RunOutcome.Describe();
@@ -75,7 +97,7 @@ sealed class ReplaySession
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"RushLine: --record: cannot write {path} ({e.Message})");
-                return 1;
+                return 2;
             }
             Console.WriteLine($"recorded {recorder.Replay.Frames.Count} frames to {path}: {outcome}");
             return 0;

@@ -117,6 +117,9 @@ public sealed class Replay
         w.WriteEndObject();
     }
 
+    /// <summary>The largest window side a replay may give.</summary>
+    public const int MaxScreenSide = 16384;
+
     /// <exception cref="ReplayException">The file is missing, malformed, cut short or from a newer version.</exception>
     public static Replay Read(string path)
     {
@@ -173,6 +176,9 @@ public sealed class Replay
         if (f.TryGetProperty("screen", out var s))
         {
             var n = Numbers(s, 2, $"{at}.screen");
+            // A window has a size: none would leave the layout dividing by nothing every frame.
+            if (n[0] < 1f || n[1] < 1f || n[0] > MaxScreenSide || n[1] > MaxScreenSide)
+                throw new FormatException($"{at}.screen: {n[0]} x {n[1]} is not a window size (1 to {MaxScreenSide} pixels a side)");
             screen = ((int)n[0], (int)n[1]);
         }
         bool? focus = null;
@@ -240,7 +246,7 @@ public sealed class Replay
     {
         string field = at.Length == 0 ? $"\"{name}\"" : $"{at}.{name}";
         if (!o.TryGetProperty(name, out var v)) throw new FormatException($"{field} is missing");
-        if (v.ValueKind != kind) throw new FormatException($"{field} is not a {kind.ToString().ToLowerInvariant()}");
+        if (v.ValueKind != kind) throw new FormatException($"{field} is not {(kind is JsonValueKind.Array or JsonValueKind.Object ? "an" : "a")} {kind.ToString().ToLowerInvariant()}");
         return v;
     }
 

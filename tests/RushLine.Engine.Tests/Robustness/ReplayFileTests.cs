@@ -53,6 +53,8 @@ public sealed class ReplayFileTests
     [InlineData("\"d\":0.0123", "\"d\":-1", "frames[1].d: -1 is not a frame time")]
     [InlineData("\"seed\":3", "\"seed\":\"x\"", "\"seed\" is not a number")]
     [InlineData("[]", "not a JSON object")]
+    [InlineData("\"screen\":[540,960]", "\"screen\":[0,-5]", "frames[0].screen: 0 x -5 is not a window size")]
+    [InlineData("\"screen\":[540,960]", "\"screen\":[540,99999]", "frames[0].screen: 540 x 99999 is not a window size")]
     public void A_damaged_replay_is_refused_with_its_fault(string from, string toOrReason, string? reason = null)
     {
         string text = Good();
