@@ -39,6 +39,11 @@ static class Startup
             folder = "";
             return false;
         }
+        if (PreferencesStore.NewerFileIn(folder) is { } problem)
+        {
+            Console.Error.WriteLine($"RushLine: {problem}");
+            return false;
+        }
         Log.OpenFile(logs);
         return true;
     }

@@ -9,7 +9,19 @@ namespace RushLine.Engine.Storage;
 /// </summary>
 static class PreferencesFile
 {
-    const int Version = 1;
+    public const int Version = 1;
+
+    /// <summary>The version a file names when it is a later one than this build reads; null for any other file (the load then judges it).</summary>
+    public static int? NewerVersion(byte[] bytes)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(bytes);
+            return doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("version", out var v)
+                && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int n) && n > Version ? n : null;
+        }
+        catch (JsonException) { return null; }
+    }
 
     public static byte[] Encode(IReadOnlyDictionary<string, object> values)
     {

@@ -246,6 +246,25 @@ public sealed class PreferencesStore : IDisposable
     // EWOULDBLOCK on Unix, a sharing violation on Windows.
     static bool IsHeldElsewhere(IOException e) => e.HResult is 11 or unchecked((int)0x80070020);
 
+    /// <summary>
+    /// The problem with the preferences in <paramref name="folder"/> that must stop a start rather than be mended:
+    /// a file saved by a later build, which this one would otherwise set aside and start afresh over.
+    /// </summary>
+    public static string? NewerFileIn(string folder)
+    {
+        string path = Path.Combine(folder, FileName);
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path) || new FileInfo(path).Length > MaxFileBytes) return null;
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        return PreferencesFile.NewerVersion(bytes) is int version
+            ? $"{path} was saved by a newer version of the game (file version {version}; this one reads {PreferencesFile.Version}); it is left as it is"
+            : null;
+    }
+
     void Load()
     {
         // A temporary file is only ever complete once it has been renamed; a leftover one is from a killed save.
