@@ -7,7 +7,7 @@ using RushLine.UI;
 
 namespace RushLine.Content;
 
-/// <summary>The files the game cannot start without: the asset folder itself, the settings that are read once each, fonts and sounds.</summary>
+/// <summary>The files the game cannot start without: the asset folder itself, the settings that are read once each, fonts, sounds and pictures.</summary>
 public static partial class AssetCheck
 {
     /// <summary>The settings the game reads as its one instance of a type: without them it cannot play.</summary>
@@ -64,6 +64,36 @@ public static partial class AssetCheck
             catch (InvalidDataException e) { problem = e.Message; }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = $"cannot be read: {e.Message}"; }
             if (problem is not null) yield return new AssetException($"sounds/{Path.GetFileName(path)}", "", problem);
+        }
+        foreach (var folder in ImageFolders)
+        {
+            string images = Path.Combine(root, folder);
+            if (!Directory.Exists(images)) continue;
+            foreach (var path in Directory.EnumerateFiles(images, "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+                if (ImageProblem(path) is { } problem)
+                    yield return new AssetException(Path.GetRelativePath(root, path).Replace('\\', '/'), "", problem);
+        }
+    }
+
+    /// <summary>Where the pictures are; one that will not load would only leave a hole on screen, told in the log.</summary>
+    static readonly string[] ImageFolders = ["sprites", "textures"];
+
+    static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    /// <summary>Why a picture will not load, or null when it starts as a PNG.</summary>
+    static string? ImageProblem(string path)
+    {
+        try
+        {
+            Span<byte> head = stackalloc byte[PngSignature.Length];
+            using var stream = File.OpenRead(path);
+            return stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) == head.Length && head.SequenceEqual(PngSignature)
+                ? null
+                : "is not a PNG picture";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"cannot be read: {e.Message}";
         }
     }
 

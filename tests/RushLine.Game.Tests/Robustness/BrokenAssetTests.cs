@@ -51,7 +51,10 @@ public sealed class BrokenAssetTests
     [Theory]
     [InlineData("fonts/Nunito-Bold.ttf", "is not a TrueType or OpenType font")]
     [InlineData("sounds/whistle.wav", "is not a WAV file")]
-    public void A_font_or_sound_that_is_not_one_is_named(string file, string reason)
+    [InlineData("sprites/ui/item-selected.png", "is not a PNG picture")]
+    [InlineData("sprites/teams/bison.png", "is not a PNG picture")]
+    [InlineData("textures/palette.png", "is not a PNG picture")]
+    public void A_font_sound_or_picture_that_is_not_one_is_named(string file, string reason)
     {
         using var assets = new ShippedAssets();
         File.WriteAllText(Path.Combine(assets.Root, file), "<html>not found</html>");
