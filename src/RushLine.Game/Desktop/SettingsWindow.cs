@@ -96,8 +96,15 @@ public sealed class SettingsWindow : Popup
         float volume = DesktopSettings.MasterVolume;
         VolumeValue.Text = string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(volume * 100f)}%");
         VolumeFill.FillAmount = volume;
-        EffectsValue.Text = DesktopSettings.SoundEffects ? "ON" : "OFF";
-        FullScreenValue.Text = fullScreenShown ? "ON" : "OFF";
+        ShowToggle(EffectsValue, DesktopSettings.SoundEffects);
+        ShowToggle(FullScreenValue, fullScreenShown);
+    }
+
+    /// <summary>The caption says it and the colour shows it at a glance: green on, grey off.</summary>
+    static void ShowToggle(Label caption, bool on)
+    {
+        caption.Text = on ? "ON" : "OFF";
+        if (caption.Transform.Parent is { } visual) PopupParts.Recolour(visual, on ? PopupParts.Green : PopupParts.Slate);
     }
 
     protected override void ShowBefore()

@@ -18,6 +18,8 @@ static class PopupParts
     public static readonly Color Orange = Color.FromHex("#FF8A3D");
     public static readonly Color Blue = Color.FromHex("#3D8BFF");
     public static readonly Color Red = Color.FromHex("#E8414B");
+    /// <summary>A toggle that is off.</summary>
+    public static readonly Color Slate = Color.FromHex("#7D8799");
     public static readonly Color CardColor = Color.FromHex("#253152");
 
     /// <summary>A closed full-screen window root with a dimmed blocker under everything it holds, and a sound source.</summary>
@@ -129,4 +131,11 @@ static class PopupParts
     }
 
     static Color Darker(Color c) => new(c.R * 0.62f, c.G * 0.62f, c.B * 0.62f, c.A);
+
+    /// <summary>Paints a <see cref="ChunkyButton"/> anew, given its "Visual" child: a toggle is green when on and grey when off.</summary>
+    public static void Recolour(Transform visual, Color color)
+    {
+        if (visual.Find("Face")?.SceneObject.GetComponent<Image>() is { } face) face.Color = color;
+        if (visual.Find("Base")?.SceneObject.GetComponent<Image>() is { } bottom) bottom.Color = Darker(color);
+    }
 }
