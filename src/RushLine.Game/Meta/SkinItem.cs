@@ -1,6 +1,8 @@
 using System.Globalization;
 using RushLine.Engine.Core;
+using RushLine.Engine.Mathematics;
 using RushLine.Engine.UI;
+using RushLine.UI;
 
 namespace RushLine.Meta;
 
@@ -14,6 +16,8 @@ public sealed class SkinItem : Behaviour
 
     /// <summary>The price; a look without one shows none.</summary>
     public Label? price;
+    /// <summary>The price button's colour while the coins pay it; out of reach it is greyed.</summary>
+    public Color priceColor;
 
     [NonSerialized] SkinProp? current;
     [NonSerialized] Action<SkinProp>? clickCallback;
@@ -29,7 +33,13 @@ public sealed class SkinItem : Behaviour
         SetSelected(false);
         Icon.Sprite = prop.Icon;
         current = prop;
-        if (price is not null) price.Text = prop.Price.ToString(CultureInfo.InvariantCulture);
+        if (price is not null)
+        {
+            price.Text = prop.Price.ToString(CultureInfo.InvariantCulture);
+            // Seen before the tap: a price the coins do not reach is not pressed in vain.
+            bool affordable = PlayerData.Instance.Coins >= prop.Price;
+            if (price.Transform.Parent is { } visual) PopupParts.Recolour(visual, affordable ? priceColor : PopupParts.Slate);
+        }
         clickCallback = onClick;
         buyCallback = buyClick;
     }

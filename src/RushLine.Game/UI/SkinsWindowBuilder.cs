@@ -96,6 +96,7 @@ public static class SkinsWindowBuilder
         {
             var buy = ChunkyButton("Buy Button", cell, new Vector2(0f, -105f), new Vector2(250f, 90f), caption ?? "0", color, buyIcon, item.BuyClick, sounds, ui);
             if (caption is null) item.price = buy.SceneObject.FindInChildren("Caption")!.GetComponent<Label>();
+            item.priceColor = color;
         }
         else
         {
