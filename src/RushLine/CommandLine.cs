@@ -83,9 +83,12 @@ public sealed record CommandLine
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var result = new CommandLine();
+        // The first switch that only tells the bot how to play; without the bot it would be dropped unsaid.
+        string? botSwitch = null;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
+            if (arg is "--levels" or "--bot-skill" or "--bot-roulette" or "--bot-shops") botSwitch ??= arg;
             string Value()
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
@@ -143,8 +146,8 @@ public sealed record CommandLine
             throw new CommandLineException("--record and --replay do not go together");
         if (result.Replay is not null && result.Autoplay)
             throw new CommandLineException("--replay plays the recorded input; drop --autoplay");
-        if (result.Levels is not null && !result.Autoplay)
-            throw new CommandLineException("--levels counts the bot's levels; add --autoplay");
+        if (botSwitch is not null && !result.Autoplay)
+            throw new CommandLineException(botSwitch == "--levels" ? "--levels counts the bot's levels; add --autoplay" : $"{botSwitch} tells the bot how to play; add --autoplay");
         if (result.AtFrame is not null && result.Screenshot is null)
             throw new CommandLineException("--at-frame goes with --screenshot FILE");
         return result.Screenshot is not null && result.AtFrame is null ? result with { AtFrame = 1 } : result;
