@@ -8,13 +8,7 @@ namespace RushLine.Tests.Engine.Tweening;
 
 public class MotionTests
 {
-    static HeadlessHost Host()
-    {
-        var host = new HeadlessHost(frameTime: 1f / 32f);
-        host.Register("Empty", _ => { });
-        host.Start("Empty");
-        return host;
-    }
+    static HeadlessHost Host() => TweenHost.Start();
 
     [Fact]
     public void A_jump_rises_to_its_height_over_the_line_and_lands_on_the_end_point()

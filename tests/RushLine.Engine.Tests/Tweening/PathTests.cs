@@ -11,9 +11,7 @@ public class PathTests
     [Fact]
     public void A_path_tween_moves_at_an_even_speed_along_a_curved_path()
     {
-        var host = new HeadlessHost(frameTime: 1f / 32f);
-        host.Register("Empty", _ => { });
-        host.Start("Empty");
+        var host = TweenHost.Start();
         var ball = new SceneObject("ball");
         // A pass: up to an apex and down to the catch point, with control points that bunch the
         // curve's own parameter near the ends (so an even parameter step would not be an even speed).

@@ -9,15 +9,9 @@ namespace RushLine.Tests.Engine.Tweening;
 /// <summary>Dead tweens' bodies are reused; handles kept from an earlier life must not reach the new one.</summary>
 public class PoolTests
 {
-    const float Frame = 1f / 32f;
+    const float Frame = TweenHost.Frame;
 
-    static HeadlessHost Host()
-    {
-        var host = new HeadlessHost(frameTime: Frame);
-        host.Register("Empty", _ => { });
-        host.Start("Empty");
-        return host;
-    }
+    static HeadlessHost Host() => TweenHost.Start();
 
     public static TheoryData<string> StaleCalls => new() { "Kill", "Kill complete", "Complete", "Pause", "SetEase", "TryChangeEndValue" };
 

@@ -7,16 +7,9 @@ namespace RushLine.Tests.Engine.Tweening;
 
 public class SequenceTests
 {
-    // 1/32 s frames and a time scale of 0.5 keep every time exact in binary floating point.
-    const float Frame = 1f / 32f;
+    const float Frame = TweenHost.Frame;
 
-    static HeadlessHost Host()
-    {
-        var host = new HeadlessHost(frameTime: Frame);
-        host.Register("Empty", _ => { });
-        host.Start("Empty");
-        return host;
-    }
+    static HeadlessHost Host() => TweenHost.Start();
 
     [Fact]
     public void Insert_append_join_and_callbacks_hit_their_times_on_scaled_time_beside_an_unscaled_tween()
