@@ -168,7 +168,7 @@ public class PoolTests
         {
             Tweens.Sequence()
                 .Append(t.ScaleTo(1.2f, 0.1f).SetEase(Ease.OutBack))
-                .Join(t.MoveLocalTo(Vector3.UnitY, 0.1f))
+                .Join(t.MoveLocalTo(Directions.Up, 0.1f))
                 .Append(t.ScaleTo(1f, 0.1f))
                 .SetTarget(t);
             t.ShakeRotation(0.2f, 5f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RushLine.Engine.Mathematics;
 using RushLine.Game.Running;
 
 namespace RushLine.Game.Bot;
@@ -55,7 +56,7 @@ public sealed class SteeringPlanner
     static Vector3 Along(float x, Vector3 direction, float sideLine)
     {
         var kept = PlayerController.KeptOnField(x, direction, sideLine);
-        return kept.LengthSquared() < 1e-10f ? Vector3.UnitZ : Vector3.Normalize(kept);
+        return kept.LengthSquared() < 1e-10f ? Directions.Forward : Vector3.Normalize(kept);
     }
 
     /// <summary>The cost of running along <paramref name="angle"/> for as far ahead as the bot's skill reads the field.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RushLine.Content.Meshes;
+using RushLine.Engine.Mathematics;
 
 namespace RushLine.Game.Tests.Content.Meshes;
 
@@ -18,7 +19,7 @@ public class LowPolyTests
             faces.Add(new Vector3(MathF.Round(n.X) + 0f, MathF.Round(n.Y) + 0f, MathF.Round(n.Z) + 0f));
         }
         Assert.Equal(8, sub.TriangleCount);
-        Assert.Equal(new HashSet<Vector3> { Vector3.UnitY, -side * Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ }, faces);
+        Assert.Equal(new HashSet<Vector3> { Directions.Up, -side * Directions.Right, Directions.Forward, -Directions.Forward }, faces);
         // Every vertex left is used, so the hidden faces cost nothing at all.
         Assert.Equal(sub.VertexCount, sub.Indices.Distinct().Count());
     }
